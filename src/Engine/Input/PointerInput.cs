@@ -1,0 +1,131 @@
+using System.Numerics;
+
+namespace CardRealm.Engine;
+
+/// <summary>
+/// Turns pointer events at canvas positions into node events. A press goes to the topmost active
+/// node under the pointer that catches it (a picture with <see cref="Image.RaycastTarget"/>, a
+/// button or a pointer handler) and from there to the nearest node that handles it. A click is a
+/// down and an up over the same pressable button.
+/// </summary>
+public sealed class PointerInput
+{
+    private readonly World world;
+    private Node? pressed;
+    private Node? hovered;
+
+    internal PointerInput(World world) => this.world = world;
+
+    /// <summary>Where the pointer is, canvas coordinates (origin at the centre, y up).</summary>
+    public Vector2 Position { get; private set; }
+
+    public bool IsDown { get; private set; }
+
+    /// <summary>The node that took the current press, if any.</summary>
+    public Node? PressedNode => pressed;
+
+    internal void Down(Vector2 p)
+    {
+        Move(p);
+        IsDown = true;
+        pressed = HandlerAt(p);
+        if (pressed == null) return;
+        if (pressed.GetComponent<Button>() is { Enabled: true, Interactable: true } b) b.IsPressed = true;
+        Handler(pressed)?.Down?.Invoke(new PointerEvent(p, Vector2.Zero));
+    }
+
+    internal void Move(Vector2 p)
+    {
+        var delta = p - Position;
+        Position = p;
+        if (IsDown && pressed != null && delta != Vector2.Zero && Live(pressed))
+            Handler(pressed)?.Drag?.Invoke(new PointerEvent(p, delta));
+        var now = HandlerAt(p);
+        if (now == hovered) return;
+        if (hovered != null && Live(hovered))
+        {
+            if (hovered.GetComponent<Button>() is { } hb) hb.IsHovered = false;
+            Handler(hovered)?.Exit?.Invoke(new PointerEvent(p, delta));
+        }
+        hovered = now;
+        if (hovered != null)
+        {
+            if (hovered.GetComponent<Button>() is { } nb) nb.IsHovered = true;
+            Handler(hovered)?.Enter?.Invoke(new PointerEvent(p, delta));
+        }
+    }
+
+    internal void Up(Vector2 p)
+    {
+        Move(p);
+        IsDown = false;
+        var target = pressed;
+        pressed = null;
+        if (target == null || !Live(target)) return;
+        var button = target.GetComponent<Button>();
+        if (button != null) button.IsPressed = false;
+        var ev = new PointerEvent(p, Vector2.Zero);
+        Handler(target)?.Up?.Invoke(ev);
+        if (HandlerAt(p) != target) return;
+        if (button is { Enabled: true, Interactable: true }) button.Click();
+        Handler(target)?.Click?.Invoke(ev);
+    }
+
+    internal void Scroll(Vector2 p, float wheel)
+    {
+        Move(p);
+        for (var n = TopmostAt(p); n != null; n = n.Parent)
+            if (Handler(n) is { Scroll: not null } h) { h.Scroll(new PointerEvent(p, Vector2.Zero, wheel)); return; }
+    }
+
+    /// <summary>Forgets presses and hovers, as when a scene is replaced.</summary>
+    internal void Reset()
+    {
+        pressed = null;
+        hovered = null;
+    }
+
+    private static bool Live(Node n) => !n.IsDestroyed && n.ActiveInHierarchy;
+
+    private static PointerHandler? Handler(Node n) => n.GetComponent<PointerHandler>() is { Enabled: true } h ? h : null;
+
+    /// <summary>The node that handles a press at <paramref name="p"/>: the topmost catcher or its nearest handling ancestor.</summary>
+    public Node? HandlerAt(Vector2 p)
+    {
+        for (var n = TopmostAt(p); n != null; n = n.Parent)
+        {
+            if (n.GetComponent<Button>() is { Enabled: true } b)
+                return b.Interactable || Handler(n) != null ? n : null;
+            if (Handler(n) != null) return n;
+        }
+        return null;
+    }
+
+    /// <summary>The last node in drawing order whose rectangle holds <paramref name="p"/> and that catches the pointer.</summary>
+    public Node? TopmostAt(Vector2 p)
+    {
+        Node? best = null;
+        foreach (var root in world.Roots) Visit(root, p, ref best);
+        return best;
+    }
+
+    private static void Visit(Node n, Vector2 p, ref Node? best)
+    {
+        if (!n.ActiveSelf || n.IsDestroyed) return;
+        if (Catches(n) && n.ContainsPoint(p)) best = n;
+        if (n.ClipsChildren && !n.ContainsPoint(p)) return;
+        foreach (var c in n.Children) Visit(c, p, ref best);
+    }
+
+    private static bool Catches(Node n)
+    {
+        foreach (var c in n.Components)
+        {
+            if (!c.Enabled) continue;
+            if (c is Button or PointerHandler) return true;
+            if (c is Image { RaycastTarget: true } img && img.Color.A > 0) return true;
+            if (c is Label { RaycastTarget: true }) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,44 @@
+namespace CardRealm.Engine;
+
+/// <summary>
+/// A pressable area: a click is a pointer down and up over the same button. An unpressable
+/// button (<see cref="Interactable"/> false) still catches the pointer but reacts to nothing.
+/// </summary>
+public sealed class Button : Component
+{
+    private readonly List<Action> clickHandlers = [];
+
+    public Button() { }
+    public Button(Action onClick) => clickHandlers.Add(onClick);
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>True between a press on this button and the release.</summary>
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>True while the pointer is over this button.</summary>
+    public bool IsHovered { get; internal set; }
+
+    public void AddListener(Action handler) => clickHandlers.Add(handler);
+    public void RemoveAllListeners() => clickHandlers.Clear();
+
+    internal void Click()
+    {
+        foreach (var h in clickHandlers.ToArray()) h();
+    }
+}
+
+/// <summary>Where the pointer is and, for a drag or a wheel, how much it moved.</summary>
+public readonly record struct PointerEvent(System.Numerics.Vector2 Position, System.Numerics.Vector2 Delta, float Wheel = 0);
+
+/// <summary>Raw pointer events for a node: down, up, click, drag, enter, exit and the wheel.</summary>
+public sealed class PointerHandler : Component
+{
+    public Action<PointerEvent>? Down { get; set; }
+    public Action<PointerEvent>? Up { get; set; }
+    public Action<PointerEvent>? Click { get; set; }
+    public Action<PointerEvent>? Drag { get; set; }
+    public Action<PointerEvent>? Enter { get; set; }
+    public Action<PointerEvent>? Exit { get; set; }
+    public Action<PointerEvent>? Scroll { get; set; }
+}

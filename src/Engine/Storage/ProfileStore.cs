@@ -1,0 +1,52 @@
+using Microsoft.Data.Sqlite;
+
+namespace CardRealm.Engine;
+
+/// <summary>Opens the player's profile, moving a damaged file aside so the game can start afresh.</summary>
+public static class ProfileStore
+{
+    /// <summary>The default profile file: the user's local data folder, "cardrealm/profile.db".</summary>
+    public static string DefaultPath()
+    {
+        var baseDir = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(baseDir))
+            baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(baseDir))
+            baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "cardrealm", "profile.db");
+    }
+
+    /// <summary>
+    /// Opens the profile at <paramref name="path"/>. A file that is not a valid database is renamed to
+    /// "…profile.db.damaged-YYYYMMDD-HHMMSS" (kept, never deleted) and a fresh profile starts;
+    /// <paramref name="notice"/> then says where the old file went. An unwritable file throws
+    /// <see cref="ProfileException"/>.
+    /// </summary>
+    public static SqlitePreferenceStore Open(string path, out string? notice)
+    {
+        notice = null;
+        path = Path.GetFullPath(path);
+        try
+        {
+            return SqlitePreferenceStore.Open(path);
+        }
+        catch (SqliteException e) when (SqlitePreferenceStore.IsCorrupt(e))
+        {
+            var aside = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+            for (int n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
+            try
+            {
+                SqliteConnection.ClearAllPools();
+                File.Move(path, aside);
+                foreach (var side in new[] { "-wal", "-shm" })
+                    if (File.Exists(path + side)) File.Move(path + side, aside + side);
+            }
+            catch (Exception move) when (move is IOException or UnauthorizedAccessException)
+            {
+                throw new ProfileException(path, $"存档文件已损坏，且无法移开：{move.Message}");
+            }
+            notice = $"存档文件已损坏，已另存为 {aside}，新的存档已建立。 (The profile {path} was damaged; it was moved to {aside} and a new profile was started.)";
+            return SqlitePreferenceStore.Open(path);
+        }
+    }
+}

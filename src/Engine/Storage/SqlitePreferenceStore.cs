@@ -1,0 +1,126 @@
+using Microsoft.Data.Sqlite;
+
+namespace CardRealm.Engine;
+
+/// <summary>
+/// The preference store in one SQLite file: WAL journal, full sync, one long-lived connection,
+/// every value read into memory when opened, a frame's writes committed in one transaction.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore
+{
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, int> values = [];
+    private readonly Dictionary<string, int> pending = [];
+    private readonly SqliteCommand upsert;
+
+    private SqlitePreferenceStore(string path, SqliteConnection connection)
+    {
+        Path = path;
+        this.connection = connection;
+        upsert = connection.CreateCommand();
+        upsert.CommandText = "INSERT INTO prefs(key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+        upsert.Parameters.Add("$k", SqliteType.Text);
+        upsert.Parameters.Add("$v", SqliteType.Integer);
+    }
+
+    public string Path { get; }
+
+    /// <summary>
+    /// Opens (or creates) the store at <paramref name="path"/>. Throws <see cref="SqliteException"/> when
+    /// the file is not a database and <see cref="ProfileException"/> when it cannot be written.
+    /// </summary>
+    public static SqlitePreferenceStore Open(string path)
+    {
+        path = System.IO.Path.GetFullPath(path);
+        try
+        {
+            var dir = System.IO.Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ProfileException(path, $"无法创建存档文件夹：{e.Message}");
+        }
+
+        var cs = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
+        var conn = new SqliteConnection(cs);
+        try
+        {
+            conn.Open();
+            Exec(conn, "PRAGMA journal_mode=WAL");
+            Exec(conn, "PRAGMA synchronous=FULL");
+            Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)");
+            // Takes the write lock once, so a file that cannot be written is found now and not at the first save.
+            Exec(conn, "BEGIN IMMEDIATE");
+            Exec(conn, "ROLLBACK");
+            var store = new SqlitePreferenceStore(path, conn);
+            using var read = conn.CreateCommand();
+            read.CommandText = "SELECT key, value FROM prefs";
+            using var r = read.ExecuteReader();
+            while (r.Read()) store.values[r.GetString(0)] = unchecked((int)r.GetInt64(1));
+            return store;
+        }
+        catch (SqliteException e) when (IsNotWritable(e))
+        {
+            conn.Dispose();
+            throw new ProfileException(path, $"存档文件无法写入：{e.Message}");
+        }
+        catch
+        {
+            conn.Dispose();
+            throw;
+        }
+    }
+
+    private static bool IsNotWritable(SqliteException e) =>
+        e.SqliteErrorCode is 8 /* READONLY */ or 14 /* CANTOPEN */ or 23 /* AUTH */ || e.SqliteErrorCode == 10 /* IOERR */;
+
+    /// <summary>True for the errors of a file that is damaged or not a database at all.</summary>
+    public static bool IsCorrupt(SqliteException e) => e.SqliteErrorCode is 11 /* CORRUPT */ or 26 /* NOTADB */;
+
+    private static void Exec(SqliteConnection c, string sql)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        values[key] = value;
+        pending[key] = value;
+    }
+
+    public void Commit()
+    {
+        if (pending.Count == 0) return;
+        using var tx = connection.BeginTransaction();
+        upsert.Transaction = tx;
+        foreach (var (k, v) in pending)
+        {
+            upsert.Parameters["$k"].Value = k;
+            upsert.Parameters["$v"].Value = v;
+            upsert.ExecuteNonQuery();
+        }
+        tx.Commit();
+        pending.Clear();
+    }
+
+    /// <summary>Closes the file; writes not yet committed are committed first.</summary>
+    public void Dispose()
+    {
+        Commit();
+        upsert.Dispose();
+        connection.Dispose();
+    }
+}
+
+/// <summary>A profile file that cannot be used; the message names the file.</summary>
+public sealed class ProfileException(string path, string reason) : Exception($"{reason}（{path}）")
+{
+    public string FilePath { get; } = path;
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace CardRealm.Engine;
+
+/// <summary>What a world is made with: its store, its data folder, its randomness and its services.</summary>
+public sealed class WorldOptions
+{
+    public IPreferenceStore? Store { get; init; }
+
+    /// <summary>The folder that holds "StreamingAssets".</summary>
+    public string DataPath { get; init; } = AppContext.BaseDirectory;
+
+    public int? Seed { get; init; }
+    public IDateSource? Date { get; init; }
+    public IAudio? Audio { get; init; }
+    public IAdvertService? Adverts { get; init; }
+}
+
+/// <summary>
+/// The running game: the scene tree, the clock and every service. The desktop calls
+/// <see cref="Step"/> once per displayed frame; tests and tools drive it the same way headless.
+/// One frame: input, fixed steps (behaviours, bodies, triggers), updates, routines, tweens and
+/// animations, then the end of the frame (scene change, store commit).
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private readonly List<Node> pendingDestroy = [];
+    private readonly Queue<Action> inputQueue = new();
+    private readonly List<Behaviour> scratch = [];
+    private readonly Physics physics = new();
+    private readonly Node persistent = new("Persistent");
+    private string? pendingScene;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Store = options.Store ?? new MemoryPreferenceStore();
+        Files = new FileReader(options.DataPath);
+        Random = new GameRandom(options.Seed);
+        Date = options.Date ?? new SystemDate();
+        Audio = options.Audio ?? new SilentAudio();
+        Adverts = options.Adverts ?? new NoAdverts();
+        Coroutines = new CoroutineRunner(Time);
+        Input = new PointerInput(this);
+        persistent.World = this;
+        Current = this;
+    }
+
+    /// <summary>The world most recently made; static game code reaches its services through it.</summary>
+    public static World? Current { get; private set; }
+
+    public GameTime Time { get; } = new();
+    public GameRandom Random { get; }
+    public GameLog Log { get; } = new();
+    public IPreferenceStore Store { get; }
+    public IDateSource Date { get; }
+    public IAudio Audio { get; }
+    public IAdvertService Adverts { get; set; }
+    public FileReader Files { get; }
+    public PointerInput Input { get; }
+    public TweenRunner Tweens { get; } = new();
+    public CoroutineRunner Coroutines { get; }
+    public TemplateRegistry Templates { get; } = new();
+    public SceneRegistry Scenes { get; } = new();
+    public AnimationTable Animations { get; } = new();
+    public PictureTable Pictures { get; } = new();
+
+    /// <summary>Canvas units per second squared pulling bodies down.</summary>
+    public float Gravity { get => physics.Gravity; set => physics.Gravity = value; }
+
+    /// <summary>The root of the current scene, named after it; null before the first scene.</summary>
+    public Node? Root { get; private set; }
+
+    public string? SceneName => Root?.Name;
+
+    /// <summary>A root above every scene for what outlives scene changes (an advert panel); drawn last.</summary>
+    public Node Overlay => persistent;
+
+    /// <summary>The scene root and then the persistent overlay, in drawing order.</summary>
+    public IEnumerable<Node> Roots
+    {
+        get
+        {
+            if (Root != null) yield return Root;
+            yield return persistent;
+        }
+    }
+
+    // ---- scenes and nodes ----
+
+    /// <summary>Asks for <paramref name="name"/>; the old scene goes and the new one is built at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        _ = Scenes.Get(name);
+        pendingScene = name;
+    }
+
+    /// <summary>Builds the template at <paramref name="path"/> under <paramref name="parent"/> at a local position.</summary>
+    public Node Instantiate(string path, Node parent, Vector3 position = default)
+    {
+        var node = Templates.Build(this, path);
+        node.Position = position;
+        parent.Add(node);
+        return node;
+    }
+
+    /// <summary>Marks <paramref name="node"/> for destruction at the end of the current pass; until then it still exists and is found.</summary>
+    public void Destroy(Node node)
+    {
+        if (node.IsDestroyed || node.IsDestroyPending) return;
+        node.IsDestroyPending = true;
+        pendingDestroy.Add(node);
+    }
+
+    /// <summary>The node at a path from the scene root ("Canvas/ui_load"), or null.</summary>
+    public Node? Find(string path) => Root?.Find(path) ?? persistent.Find(path);
+
+    public Node Get(string path) => Find(path) ?? throw new KeyNotFoundException($"scene '{SceneName}' has no node '{path}'");
+
+    internal void Attach(Node subtree)
+    {
+        SetWorld(subtree);
+        AwakeTree(subtree);
+    }
+
+    private void SetWorld(Node n)
+    {
+        n.World = this;
+        foreach (var c in n.Children) SetWorld(c);
+    }
+
+    private void AwakeTree(Node n)
+    {
+        foreach (var c in n.Components.ToArray())
+            if (c is Behaviour b) AwakeBehaviour(b);
+        foreach (var child in n.Children.ToArray())
+            if (child.World == this) AwakeTree(child);
+    }
+
+    internal void AwakeBehaviour(Behaviour b)
+    {
+        if (b.Awoken) return;
+        b.Awoken = true;
+        b.Awake();
+    }
+
+    public void Dispose()
+    {
+        Store.Commit();
+        if (Current == this) Current = null;
+    }
+}

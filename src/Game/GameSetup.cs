@@ -1,0 +1,27 @@
+using CardRealm.Engine;
+using CardRealm.Game.menu;
+using CardRealm.Game.ui;
+
+namespace CardRealm.Game;
+
+/// <summary>Registers the game's scenes, templates, animations and picture sizes with a world.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene the game starts in.</summary>
+    public const string FirstScene = "MainMenu";
+
+    public static void Configure(World world)
+    {
+        world.Scenes.Register("MainMenu", MainMenuScene.Build);
+        world.Scenes.Register("Map", PlaceholderScene.Build("Map"));
+        world.Scenes.Register("Battle", PlaceholderScene.Build("Battle"));
+        Pictures.Register(world.Pictures);
+    }
+
+    /// <summary>Configures the world and asks for the first scene; it is built at the end of the next frame.</summary>
+    public static void Boot(World world)
+    {
+        Configure(world);
+        world.LoadScene(FirstScene);
+    }
+}

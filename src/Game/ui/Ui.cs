@@ -1,0 +1,37 @@
+using System.Numerics;
+using CardRealm.Engine;
+
+namespace CardRealm.Game.ui;
+
+/// <summary>Small builders for screen parts, so templates read as layouts.</summary>
+public static class Ui
+{
+    public static Node Canvas(Node root)
+    {
+        var canvas = root.Add(new Node("Canvas") { Size = new Vector2(1280, 720) });
+        return canvas;
+    }
+
+    public static Node Image(Node parent, string name, string sprite, float x = 0, float y = 0, bool nativeSize = true)
+    {
+        var n = parent.Add(new Node(name) { Position = new Vector3(x, y, 0) });
+        var img = n.Add(new Image(sprite));
+        if (nativeSize) img.SetNativeSize();
+        return n;
+    }
+
+    public static Node Text(Node parent, string name, string text, int size, float x, float y, float w, float h, Rgba? colour = null, TextAlign align = TextAlign.MiddleCenter)
+    {
+        var n = parent.Add(new Node(name) { Position = new Vector3(x, y, 0), Size = new Vector2(w, h) });
+        n.Add(new Label(text, size) { Color = colour ?? Rgba.White, Align = align });
+        return n;
+    }
+
+    public static Node Button(Node parent, string name, string sprite, string text, float x, float y, Action onClick, int fontSize = 30)
+    {
+        var n = Image(parent, name, sprite, x, y);
+        n.Add(new Button(onClick));
+        Text(n, "txt", text, fontSize, 0, 0, n.Size.X, n.Size.Y, new Rgba(255, 246, 220));
+        return n;
+    }
+}
