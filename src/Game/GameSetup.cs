@@ -1,5 +1,5 @@
 using CardRealm.Engine;
-using CardRealm.Game.menu;
+
 using CardRealm.Game.ui;
 
 namespace CardRealm.Game;

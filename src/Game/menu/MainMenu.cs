@@ -1,9 +1,9 @@
 using CardRealm.Engine;
 
-namespace CardRealm.Game.menu;
+namespace CardRealm.Game;
 
 /// <summary>The main menu's controller: reads the packaged tables behind the loading cover, then shows the title.</summary>
-public sealed class MainMenu : Behaviour
+public sealed partial class MainMenu : Behaviour
 {
     private Node ui_load = null!;
     private Node title = null!;
@@ -11,6 +11,7 @@ public sealed class MainMenu : Behaviour
 
     /// <summary>Rows read from the global constants table; shown on the title for now.</summary>
     public static int game_data_rows;
+
 
     public override void Awake()
     {

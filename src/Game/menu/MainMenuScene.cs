@@ -1,7 +1,7 @@
 using CardRealm.Engine;
 using CardRealm.Game.ui;
 
-namespace CardRealm.Game.menu;
+namespace CardRealm.Game;
 
 /// <summary>Lays out the main menu scene: the title screen and, over it, the loading cover.</summary>
 public static class MainMenuScene

@@ -1,7 +1,7 @@
 using CardRealm.Engine;
 using CardRealm.Game.ui;
 
-namespace CardRealm.Game.menu;
+namespace CardRealm.Game;
 
 /// <summary>A scene that is not built yet: its name and a way back to the title.</summary>
 public static class PlaceholderScene
