@@ -13,8 +13,8 @@ public static class GameSetup
     public static void Configure(World world)
     {
         world.Scenes.Register("MainMenu", MainMenuScene.Build);
-        world.Scenes.Register("Map", PlaceholderScene.Build("Map"));
-        world.Scenes.Register("Battle", PlaceholderScene.Build("Battle"));
+        MapScene.Register(world);
+        PlaceholderScene.Register(world);
         Pictures.Register(world.Pictures);
     }
 

@@ -3,14 +3,62 @@ using CardRealm.Game.ui;
 
 namespace CardRealm.Game;
 
-/// <summary>A scene that is not built yet: its name and a way back to the title.</summary>
+/// <summary>
+/// Stand-ins for screens that are still to come: the battle offers only a win, the shop, rest site
+/// and box overlays only a way on, and the run summary a way back to the title.
+/// </summary>
 public static class PlaceholderScene
 {
-    public static Action<World, Node> Build(string name) => (world, root) =>
+    public static void Register(World world)
+    {
+        world.Scenes.Register("Battle", BuildBattle);
+        RegisterEvent(world, "Pre/shop_layer", "商店", "商人还在路上，下次再来光顾吧。");
+        RegisterEvent(world, "Pre/rest_layer", "休息处", "篝火正旺，你稍作整顿，继续前行。");
+        RegisterEvent(world, "Pre/box_layer", "宝箱", "箱子空空如也。");
+        world.Templates.Register("Pre/over_layer", w =>
+        {
+            var layer = new Node("over_layer") { Size = new(1280, 720) };
+            Ui.Blocker(layer);
+            var panel = Ui.Image(layer, "panel", Pictures.Panel);
+            Ui.Text(panel, "txt_title", "旅程结束", 44, 0, 110, 500, 70, new Rgba(255, 226, 150));
+            Ui.Text(panel, "txt_info", $"击败普通敌人 {MainMenu.total_kill_enemy}，精英 {MainMenu.total_kill_hard}，首领 {MainMenu.total_kill_boss}", 24, 0, 20, 560, 80);
+            Ui.Button(panel, "btn_ok", Pictures.ButtonLarge, "返回主菜单", 0, -110, () =>
+            {
+                MainMenu.is_new_game = 0;
+                Prefs.SetInt("is_new_game", 0);
+                w.LoadScene("MainMenu");
+            });
+            return layer;
+        });
+    }
+
+    private static void RegisterEvent(World world, string path, string title, string text) =>
+        world.Templates.Register(path, w =>
+        {
+            var layer = new Node(path[4..]) { Size = new(1280, 720) };
+            Ui.Blocker(layer);
+            var panel = Ui.Image(layer, "panel", Pictures.Panel);
+            Ui.Text(panel, "txt_title", title, 44, 0, 110, 500, 70, new Rgba(255, 226, 150));
+            Ui.Text(panel, "txt_info", text, 26, 0, 20, 540, 80);
+            Ui.Button(panel, "btn_exit", Pictures.ButtonLarge, "离开", 0, -110, () => Map.share()?.nextGK());
+            return layer;
+        });
+
+    private static void BuildBattle(World world, Node root)
     {
         var canvas = Ui.Canvas(root);
         Ui.Image(canvas, "bg", Pictures.TitleBackground);
-        Ui.Text(canvas, "txt_name", name, 48, 0, 60, 600, 80);
-        Ui.Button(canvas, "btn_back", Pictures.ButtonLarge, "返回", 0, -120, () => world.LoadScene("MainMenu"));
-    };
+        string kind = MainMenu.game_gk_type switch { 1 => "精英战斗", 2 => "首领战斗", _ => "战斗" };
+        Ui.Text(canvas, "txt_name", kind, 56, 0, 120, 600, 90, new Rgba(255, 226, 150));
+        Ui.Text(canvas, "txt_info", $"第 {MainMenu.game_level_index + 1} 层", 28, 0, 40, 600, 50);
+        Ui.Button(canvas, "btn_win", Pictures.ButtonLarge, "胜利", 0, -120, () =>
+        {
+            if (MainMenu.game_gk_type == 2) Map.completeGK_boss(canvas);
+            else
+            {
+                Map.completeGK(MainMenu.game_gk_type);
+                world.LoadScene("Map");
+            }
+        });
+    }
 }

@@ -12,6 +12,15 @@ public static class Ui
         return canvas;
     }
 
+    /// <summary>A dimmed full-screen backdrop that keeps the pointer from what lies under an overlay.</summary>
+    public static Node Blocker(Node parent)
+    {
+        var n = parent.Add(new Node("blocker") { Size = new Vector2(1280, 720) });
+        n.Add(new Image(Pictures.Blocker));
+        n.Add(new PointerHandler());
+        return n;
+    }
+
     public static Node Image(Node parent, string name, string sprite, float x = 0, float y = 0, bool nativeSize = true)
     {
         var n = parent.Add(new Node(name) { Position = new Vector3(x, y, 0) });
