@@ -42,8 +42,8 @@ public sealed partial class Map : Behaviour
         if (MainMenu.is_music == 1) World.Audio.PlayMusic(as_bg);
 
         main_canvas = Node;
-        map_bg = Node.Get("map_bg");
-        map_content = Node.Get("map_content");
+        map_bg = Node.Get("map_view/map_bg");
+        map_content = Node.Get("map_view/map_content");
         point_bg = map_content.Get("point_bg");
         point_end = point_bg.Get("point_end").Require<MapPoint>();
         top_layer = Node.Get("top_layer");

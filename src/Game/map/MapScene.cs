@@ -48,7 +48,8 @@ public static class MapScene
         var banner = Ui.Image(content, "chapter_banner", "map/chapter_banner", -420, -5);
         Ui.Text(banner, "txt_chapter", CHAPTER_NAME[chapter], 30, 0, 0, 40, 330, new Rgba(255, 236, 196)); // one character a line: a vertical banner
         var pointBg = content.Add(new Node("point_bg"));
-        var end = pointBg.Add(new Node("point_end") { Position = new Vector3(-80 + 220 * 14 + 40, 25, 0) });
+        // After floor 13 and fully in view once the map has scrolled to the last floors.
+        var end = pointBg.Add(new Node("point_end") { Position = new Vector3(2950, 25, 0) });
         var endImg = end.Add(new Node("img_gk"));
         endImg.Add(new Image("map/map_boss")).SetNativeSize();
         endImg.Add(new Button { Interactable = false });

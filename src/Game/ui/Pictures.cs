@@ -31,8 +31,8 @@ public static class Pictures
             table.SetSize("map/" + art + "0", 90, 90);
             table.SetSize("map/" + art + "1", 90, 90);
         }
-        table.SetSize("map/map_boss", 160, 160);
-        table.SetSize("map/map_boss1", 160, 160);
+        table.SetSize("map/map_boss", 140, 140);
+        table.SetSize("map/map_boss1", 140, 140);
         table.SetSize("map/point_line", 124, 12);
         table.SetSize("map/map_bg", 1280, 720);
         table.SetSize("map/chapter_banner", 96, 400);
