@@ -175,7 +175,8 @@ public sealed partial class World
             foreach (var n in Root.Descendants().Prepend(Root).ToList()) Retire(n);
         }
         Input.Reset();
-        var root = new Node(name) { World = this };
+        // The scene is built detached and then attached whole, so every Awake sees the complete tree.
+        var root = new Node(name);
         Root = root;
         Scenes.Get(name)(this, root);
         Attach(root);

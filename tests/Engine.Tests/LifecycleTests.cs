@@ -26,6 +26,32 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Awake_sees_the_whole_scene_and_the_whole_template_even_when_added_first()
+    {
+        var world = TestWorld.WithScene((w, root) =>
+        {
+            root.Add(new Node("controller")).Add(new Finder("later/part"));
+            root.Add(new Node("later")).Add(new Node("part"));
+        });
+        Assert.True(world.Get("controller").Require<Finder>().Found);
+
+        world.Templates.Register("Pre/t", w =>
+        {
+            var n = new Node("t");
+            n.Add(new Finder("inner"));
+            n.Add(new Node("inner"));
+            return n;
+        });
+        Assert.True(world.Instantiate("Pre/t", world.Root!).Require<Finder>().Found);
+    }
+
+    private sealed class Finder(string path) : Behaviour
+    {
+        public bool Found;
+        public override void Awake() => Found = Node.Find(path) != null || Node.Parent?.Find(path) != null;
+    }
+
+    [Fact]
     public void Start_runs_once_before_the_first_step_of_a_behaviour_added_later()
     {
         var log = new List<string>();
