@@ -15,7 +15,7 @@ public sealed partial class Map
     public void refrushTop()
     {
         int rank = MainMenu.total_role_lv[MainMenu.player_index];
-        int badge = MainMenu.segment_data.Count > 1 && rank < MainMenu.segment_data[1].Count ? MainMenu.segment_data[1][rank] : rank;
+        int badge = MainMenu.segment_data.Count > 1 && rank < MainMenu.segment_data[1].Count ? MainMenu.segment_data[1][rank] : rank + 1;
         top_layer.Get("img0").Require<Image>().Sprite = "segment/icon_segment" + badge;
         setText("txt0", MainMenu.SEGMENT_NAME[rank]);
         setText("txt_gk", "第 " + (MainMenu.game_level_index + 1) + " 层");

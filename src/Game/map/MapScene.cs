@@ -71,7 +71,7 @@ public static class MapScene
         var top = canvas.Add(new Node("top_layer") { Position = new Vector3(0, 322, 0) });
         Ui.Image(top, "bar", "map/top_bar");
         var light = new Rgba(250, 240, 220);
-        Ui.Image(top, "img0", "segment/icon_segment0", -596, 0);
+        Ui.Image(top, "img0", "segment/icon_segment1", -596, 0);
         Ui.Text(top, "txt0", "", 24, -502, 0, 110, 40, new Rgba(255, 222, 150), TextAlign.MiddleLeft);
         Ui.Text(top, "txt_gk", "", 28, -300, 0, 190, 44, light);
         Ui.Image(top, "icon_hp", "ui/icon_hp", -150, 0);

@@ -2,20 +2,27 @@ using CardRealm.Engine;
 
 namespace CardRealm.Game;
 
-/// <summary>The main menu's controller: reads the packaged tables behind the loading cover, then shows the title.</summary>
+/// <summary>
+/// The main menu's controller: reads the game-wide tables behind the loading cover, loads the
+/// profile and the run, then shows the title with its start button.
+/// </summary>
 public sealed partial class MainMenu : Behaviour
 {
-    private Node ui_load = null!;
+    public const string as_bg = "music/menu";
+
+    public Node main_canvas = null!;
+    public Node ui_load = null!;
     private Node title = null!;
     private string filepath = "";
 
-    /// <summary>Rows read from the global constants table; shown on the title for now.</summary>
-    public static int game_data_rows;
-
+    /// <summary>True once the tables and the profile are loaded and the menu can be used.</summary>
+    public bool is_ready;
 
     public override void Awake()
     {
         World.Time.TargetFrameRate = 60;
+        World.Adverts.Initialize("cardrealm-desktop", false, AdvertCallbacks.Ignore);
+        main_canvas = Node;
         ui_load = Node.Get("ui_load");
         title = Node.Get("title");
         ui_load.SetActive(true);
@@ -34,18 +41,61 @@ public sealed partial class MainMenu : Behaviour
         StartCoroutine(readGame());
     }
 
-    private IEnumerator<object?> readGame()
+    /// <summary>Stops loading and shows on the cover what is wrong with which table.</summary>
+    private void showLoadError(string message)
     {
-        var req = World.Files.Request(filepath + "game_data.csv");
-        yield return req;
-        if (req.Error != null)
-        {
-            ui_load.Get("txt_load").Require<Label>().Text = $"<color=#FF8070>无法读取 game_data.csv</color>\n{req.Error}";
-            yield break;
-        }
-        game_data_rows = Math.Max(0, req.Text.Split("\r\n").Length - 1);
-        World.Log.Write("game_data rows = " + game_data_rows);
-        ui_load.SetActive(false);
-        title.SetActive(true);
+        ui_load.Find("spinner")?.SetActive(false);
+        ui_load.Get("txt_load").Require<Label>().Text = "<color=#FF8A70>数据表有误，无法开始游戏</color>\n" + message;
+        World.Log.Write("load error: " + message);
     }
+
+    /// <summary>The start-up load once the tables are in: the profile, the run, the menu's music and the daily reset.</summary>
+    public void initGame()
+    {
+        getBombData();
+        World.Time.TimeScale = 1;
+        loadState();
+        if (is_music == 1) World.Audio.PlayMusic(as_bg);
+        top_ui_is_open = false;
+        resetDay();
+        is_ready = true;
+        title.SetActive(true);
+        refrushTitle();
+    }
+
+    private void refrushTitle()
+    {
+        var label = title.Get("btn_start/txt").Require<Label>();
+        label.Text = is_new_game != 0 ? "继续旅程" : "开始旅程";
+        title.Get("txt_info").Require<Label>().Text = is_new_game != 0
+            ? $"当前旅程：第 {game_level_index + 1} 层"
+            : $"段位 {SEGMENT_NAME[total_role_lv[0]]}   元宝 {total_money}";
+    }
+
+    /// <summary>The start button: back into the run in progress, or a new run with hero 0 in chapter 0.</summary>
+    public void btnStart()
+    {
+        if (!is_ready) return;
+        if (is_new_game != 0)
+        {
+            World.LoadScene("Map");
+            return;
+        }
+        choosePlayer(0);
+        goToNewGame(0);
+    }
+}
+
+/// <summary>Advert callbacks that the title screen does not act on yet.</summary>
+internal sealed class AdvertCallbacks : IAdvertListener
+{
+    public static readonly AdvertCallbacks Ignore = new();
+
+    public void OnInitialized() { }
+    public void OnLoaded(string placement) { }
+    public void OnFailedToLoad(string placement, string message) { }
+    public void OnShowFailed(string placement, string message) { }
+    public void OnShowStarted(string placement) { }
+    public void OnClicked(string placement) { }
+    public void OnShowCompleted(string placement, bool watchedToEnd) { }
 }

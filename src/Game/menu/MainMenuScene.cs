@@ -15,14 +15,17 @@ public static class MainMenuScene
         Ui.Image(title, "logo", Pictures.Logo, 0, 150);
         Ui.Text(title, "txt_title", "牌境", 96, 0, 160, 520, 140, new Rgba(255, 226, 150));
         Ui.Text(title, "txt_sub", "卡牌 · 爬塔 · 冒险", 28, 0, 60, 520, 40, new Rgba(230, 220, 200));
-        Ui.Text(title, "txt_info", "", 20, 0, -300, 900, 30, new Rgba(200, 190, 170));
+        Ui.Text(title, "txt_info", "", 22, 0, -300, 900, 34, new Rgba(220, 210, 190));
         title.SetActive(false);
+
+        var menu = new MainMenu();
+        Ui.Button(title, "btn_start", Pictures.ButtonLarge, "开始旅程", 0, -120, menu.btnStart, 32);
 
         var load = canvas.Add(new Node("ui_load") { Size = new(1280, 720) });
         load.Add(new Image(Pictures.LoadCover));
         Ui.Image(load, "spinner", Pictures.LoadSpinner, 0, 40);
         Ui.Text(load, "txt_load", "正在载入……", 28, 0, -60, 800, 40, new Rgba(240, 230, 210));
 
-        canvas.Add(new MainMenu());
+        canvas.Add(menu);
     }
 }

@@ -37,7 +37,7 @@ public static class Pictures
         table.SetSize("map/map_bg", 1280, 720);
         table.SetSize("map/chapter_banner", 96, 400);
         table.SetSize("map/top_bar", 1280, 76);
-        for (int n = 0; n < 10; n++)
+        for (int n = 1; n <= 10; n++)
         {
             table.SetSize("segment/icon_segment" + n, 56, 56);
             table.SetSize("segment/ui_segment" + n, 160, 160);

@@ -1,0 +1,64 @@
+using CardRealm.Engine;
+using CardRealm.Game.data;
+
+namespace CardRealm.Game;
+
+// The main menu's loading routine: the nine game-wide tables, one file after the other.
+public sealed partial class MainMenu
+{
+    private IEnumerator<object?> readGame()
+    {
+        var problems = new List<DataProblem>();
+
+        foreach (var step in loadSteps())
+        {
+            var req = World.Files.Request(filepath + step.File);
+            yield return req;
+            var sheet = TableFile.Open(req, step.File, problems);
+            if (sheet != null) step.Fill(sheet);
+            if (problems.Count > 0)
+            {
+                showLoadError(problems[0].Message);
+                yield break;
+            }
+        }
+
+        ui_load.SetActive(false);
+        initGame();
+    }
+
+    private static IEnumerable<(string File, Action<CsvSheet> Fill)> loadSteps()
+    {
+        yield return (DataFiles.CardData, s => GameTables.ReadCards(s, card_name, card_price, card_data));
+        yield return (DataFiles.MapData, s => GameTables.ReadColumns(map_data, s));
+        yield return (DataFiles.BoxData, s => GameTables.ReadColumns(box_data, s));
+        for (int h = 0; h < DataFiles.HeroCount; h++)
+        {
+            int hero = h;
+            yield return (DataFiles.RoleData(hero), s =>
+            {
+                if (hero == 0) role_data.Clear();
+                var table = new List<List<int>>();
+                GameTables.ReadColumns(table, s);
+                role_data.Add(table);
+            });
+        }
+        yield return (DataFiles.SegmentData, s => GameTables.ReadColumns(segment_data, s));
+        yield return (DataFiles.MapRandData, s => GameTables.ReadFlat(map_rand_data, s));
+        yield return (DataFiles.GameData, s => GameTables.ReadFlat(game_data, s));
+    }
+}
+
+/// <summary>Opens the text of a packaged table that a loading routine requested, noting a file that could not be read.</summary>
+public static class TableFile
+{
+    public static CsvSheet? Open(FileRequest req, string file, List<DataProblem> problems)
+    {
+        if (req.Error != null)
+        {
+            problems.Add(new DataProblem(file, 0, 0, "无法读取文件：" + req.Error));
+            return null;
+        }
+        return CsvSheet.Parse(req.Text, file, problems);
+    }
+}
