@@ -34,8 +34,7 @@ public class MapWalkTests
             if (world.SceneName == "Battle")
             {
                 if (MainMenu.game_gk_type == 0) normal++; else hard++;
-                world.AdvanceFrames(1);
-                world.Click("Canvas/btn_win");
+                WinFight(world);
             }
             else
             {
@@ -53,7 +52,7 @@ public class MapWalkTests
         world.Click(boss.img_gk.WorldPosition);
         world.AdvanceFrames(1);
         Assert.Equal(("Battle", 2), (world.SceneName, MainMenu.game_gk_type));
-        world.Click("Canvas/btn_win");
+        WinFight(world);
         world.AdvanceFrames(2);
 
         Assert.Equal("Map", world.SceneName);
@@ -64,6 +63,15 @@ public class MapWalkTests
         Assert.NotEqual(firstMap, Snapshot());
         Assert.True(kindsEntered.Count >= 3, "the walk should meet several kinds of node");
         Assert.Equal((normal, hard), (store.GetInt("total_kill_enemy"), store.GetInt("total_kill_hard")));
+    }
+
+    /// <summary>Waits for the battle to load and place its enemies, then presses the win button.</summary>
+    private static void WinFight(World world)
+    {
+        world.StepUntil(() => world.Find("Canvas/ui_load") is { ActiveSelf: false }, 2, "the battle tables to load");
+        world.StepUntil(() => world.Get("Canvas/sp_layer").Children.All(e => e.Require<Enemy>().data_ready), 2, "the enemies' action files");
+        Assert.InRange(MainMenu.save_enemy_count, 1, 3);
+        world.Click("Canvas/btn_win");
     }
 
     private static string Snapshot() =>

@@ -1,0 +1,55 @@
+using CardRealm.Engine;
+using CardRealm.Game;
+using CardRealm.Game.Tests.map;
+
+namespace CardRealm.Game.Tests.battle;
+
+public class BattleSetupTests
+{
+    private static World EnterFight(int kind, int enemies, int level = 4)
+    {
+        var (world, _) = MapScreenTests.StartRun(level: level);
+        for (int r = 0; r < 45; r++) { MainMenu.map_data[2][r] = enemies; MainMenu.map_data[3][r] = enemies; }
+        MainMenu.game_gk_type = kind;
+        world.LoadScene("Battle");
+        world.AdvanceFrames(1);
+        world.StepUntil(() => Battle.instance is { load_state: 1 }, 2, "the battle tables");
+        world.StepUntil(() => world.Get("Canvas/sp_layer").Children.All(e => e.Require<Enemy>().data_ready), 2, "the action files");
+        return world;
+    }
+
+    [Fact]
+    public void A_hard_fight_has_one_hard_enemy_in_front_and_normal_company_all_saved()
+    {
+        var world = EnterFight(kind: 1, enemies: 3);
+        var hard = Game.data.GameTables.SplitEnemyIds(Battle.enemy_id_data[1][0]);
+        var normal = Game.data.GameTables.SplitEnemyIds(Battle.enemy_id_data[0][0]);
+        var placed = world.Get("Canvas/sp_layer").Children.Select(n => n.Require<Enemy>()).ToList();
+
+        Assert.Equal([0, 1, 2], placed.Select(e => e.enemy_tag));
+        Assert.Equal([120f, 300f, 480f], placed.Select(e => e.Node.Position.X));
+        Assert.Contains(placed[0].enemy_index, hard);
+        Assert.All(placed.Skip(1), e => Assert.Contains(e.enemy_index, normal));
+        Assert.Equal(3, Prefs.GetInt("save_enemy_count"));
+        for (int k = 0; k < 3; k++)
+        {
+            Assert.Equal(placed[k].enemy_index, Prefs.GetInt("save_enemy_id" + k));
+            Assert.True(placed[k].enemy_act_num > 0 && placed[k].enemy_data.Count > 0);
+        }
+    }
+
+    [Fact]
+    public void A_resumed_fight_places_the_saved_enemies_without_drawing()
+    {
+        var world = EnterFight(kind: 0, enemies: 1);
+        MainMenu.save_enemy_count = 2;
+        MainMenu.save_enemy_id[0] = 3; MainMenu.save_enemy_lv[0] = 2;
+        MainMenu.save_enemy_id[1] = 1; MainMenu.save_enemy_lv[1] = 0;
+        world.LoadScene("Battle");
+        world.AdvanceFrames(1);
+        world.StepUntil(() => Battle.instance is { load_state: 1 }, 2, "the battle tables");
+        var placed = world.Get("Canvas/sp_layer").Children.Select(n => n.Require<Enemy>()).ToList();
+        Assert.Equal([3, 1], placed.Select(e => e.enemy_index));
+        Assert.Equal([200f, 400f], placed.Select(e => e.Node.Position.X));
+    }
+}
