@@ -4,7 +4,7 @@
 # Usage: need_packages [--headless]
 
 need_packages() {
-  local want=(fonts-lxgw-wenkai libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 fontconfig)
+  local want=(fonts-lxgw-wenkai libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2 fontconfig)
   if [ "${1:-}" = "--headless" ]; then want+=(xvfb xauth); fi
   local missing=()
   for p in "${want[@]}"; do

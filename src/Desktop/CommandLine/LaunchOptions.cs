@@ -1,0 +1,31 @@
+namespace CardRealm.Desktop.CommandLine;
+
+/// <summary>What the program was asked to do, as read from its command line.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>The profile file; null means the default place in the user's data folder.</summary>
+    public string? ProfilePath { get; set; }
+
+    /// <summary>Seeds the shared generator so a run replays exactly; null leaves it unseeded.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>A font file to use before any system font is looked for.</summary>
+    public string? FontPath { get; set; }
+
+    /// <summary>Quit after this many displayed frames; null runs until the window is closed.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Where the last frame is written as PNG before quitting.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public bool Help { get; set; }
+
+    /// <summary>Checks the packaged tables instead of starting the game.</summary>
+    public bool CheckData { get; set; }
+
+    /// <summary>Runs the renderer benchmark instead of the game.</summary>
+    public bool Bench { get; set; }
+
+    /// <summary>Frames the benchmark measures (each half: the empty window and the full scene).</summary>
+    public int BenchFrames { get; set; } = 600;
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using CardRealm.Desktop.Audio;
+using CardRealm.Desktop.Painters;
+using CardRealm.Desktop.Rendering;
+using CardRealm.Desktop.Text;
+using CardRealm.Engine;
+using Raylib_cs;
+
+namespace CardRealm.Desktop.Hosting;
+
+/// <summary>The window could not be opened or its fonts could not be loaded; the message says why.</summary>
+public sealed class HostException(string message) : Exception(message);
+
+/// <summary>
+/// The desktop window: a resizable raylib window titled 牌境 showing the 1280 × 720 canvas
+/// letterboxed, F11 for borderless full screen, the mouse fed to the world, one world step and one
+/// draw per displayed frame.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const string Title = "牌境";
+
+    private readonly LogRelay log = new();
+    private readonly InputPump input = new();
+    private readonly CanvasTarget target = new();
+    private RenderTexture2D canvas;
+    private TexturePages? pages;
+    private FontLibrary? fonts;
+    private NodeRenderer? renderer;
+    private (int W, int H) windowed = ((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+
+    private GameHost() { }
+
+    /// <summary>Sound for the world: raylib's when a device opened, else silent.</summary>
+    public IAudio Audio { get; private set; } = new SilentAudio();
+
+    public NodeRenderer Renderer => renderer!;
+    public RenderTexture2D Canvas => canvas;
+    public LogRelay Log => log;
+
+    /// <summary>Opens the window, the canvas, the fonts (throws <see cref="HostException"/>) and the sound device.</summary>
+    public static GameHost Open(FontChoice fontChoice, bool vsync = false, bool audio = true)
+    {
+        var host = new GameHost();
+        try
+        {
+            host.OpenWindow(vsync);
+            int[] glyphs;
+            try { glyphs = Charset.LoadGlyphList(); }
+            catch (IOException e) { throw new HostException($"cannot read the glyph list {Charset.DefaultPath}: {e.Message}"); }
+            host.pages = new TexturePages(host.target);
+            try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.pages, host.log.Write); }
+            catch (Exception e) when (e is FontFormatException or IOException or UnauthorizedAccessException)
+            {
+                throw new HostException($"字体无法使用 (unusable font) {fontChoice.BodyPath}: {e.Message}\n{FontDiscovery.MissingFontMessage}");
+            }
+            host.log.Write($"font: {Path.GetFileName(fontChoice.BodyPath)} ({fontChoice.Source}), {glyphs.Length} glyphs");
+            host.renderer = new NodeRenderer(host.target, host.pages, host.fonts, DesktopPainters.Pictures(), DesktopPainters.Animations(), host.log.Write);
+            if (audio) host.Audio = RaylibAudio.Open(host.log.Write);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    private void OpenWindow(bool vsync)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(windowed.W, windowed.H, Title);
+        if (!Raylib.IsWindowReady()) throw new HostException("无法打开窗口 (could not open a window: is there a display?)");
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
+        canvas = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Runs <paramref name="world"/> until the window closes or <paramref name="frames"/> frames have been shown; then writes the last frame to <paramref name="screenshot"/>.</summary>
+    public void Run(World world, int? frames = null, string? screenshot = null)
+    {
+        log.Attach(world.Log);
+        int fps = -1;
+        for (long frame = 0; !Raylib.WindowShouldClose();)
+        {
+            if (world.Time.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = world.Time.TargetFrameRate);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Pump(world, box);
+            world.Step(Raylib.GetFrameTime());
+            (Audio as RaylibAudio)?.Update();
+
+            renderer!.Render(world, canvas);
+            Present(box);
+            if (frames is { } n && ++frame >= n) break;
+        }
+        if (screenshot != null) Screenshot.Save(canvas, screenshot);
+    }
+
+    /// <summary>Shows the canvas in the window, letterboxed.</summary>
+    public void Present(in Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, Letterbox.CanvasWidth, -Letterbox.CanvasHeight),
+            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.ToggleBorderlessWindowed();
+        }
+        else
+        {
+            Raylib.ToggleBorderlessWindowed();
+            Raylib.SetWindowSize(windowed.W, windowed.H);
+        }
+    }
+
+    public void Dispose()
+    {
+        (Audio as IDisposable)?.Dispose();
+        Audio = new SilentAudio();
+        renderer = null;
+        fonts?.Dispose();
+        fonts = null;
+        pages?.Dispose();
+        pages = null;
+        if (canvas.Id != 0) Raylib.UnloadRenderTexture(canvas);
+        canvas = default;
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,18 @@
+using CardRealm.Desktop.Painters.Map;
+using CardRealm.Desktop.Painters.Ui;
+
+namespace CardRealm.Desktop.Painters;
+
+/// <summary>The painters the program starts with. A new group of pictures adds its Register call here.</summary>
+public static class DesktopPainters
+{
+    public static PictureRegistry Pictures()
+    {
+        var registry = new PictureRegistry();
+        UiPictures.Register(registry);
+        MapPictures.Register(registry);
+        return registry;
+    }
+
+    public static AnimationRegistry Animations() => new();
+}

@@ -1,0 +1,70 @@
+using CardRealm.Desktop.Bench;
+using CardRealm.Desktop.CommandLine;
+using CardRealm.Desktop.Hosting;
+using CardRealm.Desktop.Text;
+using CardRealm.Engine;
+using CardRealm.Game;
+
+namespace CardRealm.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var parsed = OptionParser.Parse(args);
+        if (!parsed.Ok)
+        {
+            Console.Error.WriteLine("cardrealm: " + parsed.Error);
+            Console.Error.Write(OptionParser.Usage);
+            return parsed.ExitCode;
+        }
+        var options = parsed.Options;
+        if (options.Help)
+        {
+            Console.Write(OptionParser.Usage);
+            return 0;
+        }
+
+        if (options.CheckData) return CheckData();
+
+        try
+        {
+            var fonts = FontDiscovery.ForThisMachine().Find(options.FontPath);
+            if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
+
+            string? notice;
+            using var store = ProfileStore.Open(options.ProfilePath ?? ProfileStore.DefaultPath(), out notice);
+            using var host = GameHost.Open(fonts);
+            using var world = new World(new WorldOptions
+            {
+                Store = store,
+                DataPath = AppContext.BaseDirectory,
+                Seed = options.Seed,
+                Audio = host.Audio,
+            });
+            if (notice != null)
+            {
+                Console.Error.WriteLine(notice);
+                world.Log.Write(notice);
+            }
+            world.Log.Echo = Console.WriteLine;
+            GameSetup.Boot(world);
+            host.Run(world, options.Frames, options.ScreenshotPath);
+            return 0;
+        }
+        catch (Exception e) when (e is FontNotFoundException or ProfileException or HostException)
+        {
+            Console.Error.WriteLine("cardrealm: " + e.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>Checks the tables that ship beside the program: every problem on its own line, or the summary.</summary>
+    private static int CheckData()
+    {
+        var result = Game.data.DataChecker.Check(Path.Combine(AppContext.BaseDirectory, Game.data.DataFiles.FolderName));
+        foreach (var problem in result.Problems) Console.WriteLine(problem.Message);
+        Console.WriteLine(result.Summary);
+        return result.Ok ? 0 : 1;
+    }
+}

@@ -1,0 +1,85 @@
+using Raylib_cs;
+
+namespace CardRealm.Desktop.Rendering;
+
+/// <summary>
+/// The render texture a frame is drawn into, with its clip rectangles. Drawing can step out for a
+/// moment (<see cref="Suspend"/>/<see cref="Resume"/>) to paint a picture into its own texture, and
+/// comes back with the same clip.
+/// </summary>
+public sealed class CanvasTarget
+{
+    private readonly List<(int X, int Y, int W, int H)> clips = [];
+    private RenderTexture2D texture;
+
+    public bool IsDrawing { get; private set; }
+
+    public void Begin(RenderTexture2D target, Color clear)
+    {
+        texture = target;
+        clips.Clear();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(clear);
+        Setup();
+        IsDrawing = true;
+    }
+
+    public void End()
+    {
+        if (!IsDrawing) return;
+        if (clips.Count > 0) Raylib.EndScissorMode();
+        clips.Clear();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        IsDrawing = false;
+    }
+
+    public void Suspend()
+    {
+        if (!IsDrawing) return;
+        if (clips.Count > 0) Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    public void Resume()
+    {
+        if (!IsDrawing) return;
+        Raylib.BeginTextureMode(texture);
+        Setup();
+        if (clips.Count > 0) Apply(clips[^1]);
+    }
+
+    /// <summary>Clips what follows to <paramref name="r"/> (within any clip already set). False, with nothing pushed, when nothing would show.</summary>
+    public bool PushClip(Rectangle r)
+    {
+        int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
+        int x1 = (int)MathF.Ceiling(r.X + r.Width), y1 = (int)MathF.Ceiling(r.Y + r.Height);
+        if (clips.Count > 0)
+        {
+            var c = clips[^1];
+            x0 = Math.Max(x0, c.X); y0 = Math.Max(y0, c.Y);
+            x1 = Math.Min(x1, c.X + c.W); y1 = Math.Min(y1, c.Y + c.H);
+        }
+        if (x1 <= x0 || y1 <= y0) return false;
+        var clip = (x0, y0, x1 - x0, y1 - y0);
+        clips.Add(clip);
+        Apply(clip);
+        return true;
+    }
+
+    public void PopClip()
+    {
+        clips.RemoveAt(clips.Count - 1);
+        if (clips.Count > 0) Apply(clips[^1]);
+        else Raylib.EndScissorMode();
+    }
+
+    private static void Apply((int X, int Y, int W, int H) c) => Raylib.BeginScissorMode(c.X, c.Y, c.W, c.H);
+
+    internal static void Setup()
+    {
+        Rlgl.DisableBackfaceCulling(); // mirrored nodes (negative scale) would otherwise vanish
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+    }
+}

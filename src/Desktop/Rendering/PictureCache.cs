@@ -1,0 +1,80 @@
+using System.Numerics;
+using CardRealm.Desktop.Painters;
+using CardRealm.Engine;
+using Raylib_cs;
+
+namespace CardRealm.Desktop.Rendering;
+
+/// <summary>
+/// A painted picture: the page texture it lives in, the texture coordinates of its top-left and
+/// bottom-right corners, and its native size.
+/// </summary>
+public readonly record struct PictureTexture(Texture2D Texture, Vector2 Uv0, Vector2 Uv1, Vector2 Size);
+
+/// <summary>
+/// Paints each picture the first time it is drawn, at <see cref="Supersample"/> × its native size
+/// (sizes come from the world's picture table), averages it down into a slot of a texture page and
+/// keeps it. A name without a painter draws nothing and is logged once.
+/// </summary>
+public sealed class PictureCache(PictureRegistry registry, Sketch sketch, CanvasTarget target, TexturePages pages, Action<string>? log)
+{
+    public const int Supersample = 2;
+    private const int MaxScratchSide = 8192;
+
+    private readonly Dictionary<string, PictureTexture?> textures = new(StringComparer.Ordinal);
+
+    public int Count => textures.Count;
+
+    public PictureTexture? Get(string name, PictureTable sizes, Vector2 nodeSize)
+    {
+        if (textures.TryGetValue(name, out var known)) return known;
+        PictureTexture? result = null;
+        if (!registry.TryGet(name, out var painter)) log?.Invoke($"picture: no painter for '{name}', drawing nothing");
+        else
+        {
+            var size = sizes.TryGetSize(name, out var native) ? native : nodeSize;
+            if (size.X >= 1 && size.Y >= 1) result = Paint(painter, size);
+            else log?.Invoke($"picture: '{name}' has no size, drawing nothing");
+        }
+        textures[name] = result;
+        return result;
+    }
+
+    private PictureTexture Paint(PicturePainter painter, Vector2 size)
+    {
+        int w = (int)MathF.Ceiling(size.X), h = (int)MathF.Ceiling(size.Y);
+        int scale = Math.Max(1, Math.Min(Supersample, MaxScratchSide / Math.Max(w, h)));
+        var slot = pages.Allocate(w, h);
+
+        target.Suspend();
+        var scratch = Raylib.LoadRenderTexture(w * scale, h * scale);
+        Raylib.BeginTextureMode(scratch);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        CanvasTarget.Setup();
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1);
+        sketch.Begin(size.X, size.Y, Color.White, scale);
+        painter(sketch);
+        Rlgl.PopMatrix();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        // Halving with bilinear filtering averages each 2 × 2 block: smooth edges at native size.
+        Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
+        int pageHeight = slot.Target.Texture.Height;
+        Raylib.BeginTextureMode(slot.Target);
+        CanvasTarget.Setup();
+        Raylib.BeginScissorMode(slot.X, pageHeight - slot.Y - h, w, h);
+        Raylib.DrawTexturePro(scratch.Texture, new Rectangle(0, 0, w * scale, -h * scale),
+            new Rectangle(slot.X, pageHeight - slot.Y - h, w, h), Vector2.Zero, 0, Color.White);
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Raylib.UnloadRenderTexture(scratch);
+        target.Resume();
+
+        float pw = slot.Texture.Width, ph = slot.Texture.Height;
+        // Rendered into the page, the picture's top row sits at the slot's highest row.
+        return new PictureTexture(slot.Texture, new Vector2(slot.X / pw, (slot.Y + h) / ph), new Vector2((slot.X + w) / pw, slot.Y / ph), size);
+    }
+}

@@ -1,0 +1,55 @@
+using CardRealm.Desktop.CommandLine;
+
+namespace CardRealm.Desktop.Tests;
+
+public class OptionParserTests
+{
+    public static TheoryData<string, string[], string> Accepted => new()
+    {
+        { "nothing", [], "profile= seed= font= frames= shot= help=False bench=False check=False" },
+        { "every value option", ["--profile", "p.db", "--seed", "-42", "--font", "f.ttc", "--frames", "180", "--screenshot", "s.png"],
+            "profile=p.db seed=-42 font=f.ttc frames=180 shot=s.png help=False bench=False check=False" },
+        { "name=value form", ["--seed=7", "--frames=1", "--profile=/a b/p.db"], "profile=/a b/p.db seed=7 font= frames=1 shot= help=False bench=False check=False" },
+        { "help, long and short", ["--help"], "profile= seed= font= frames= shot= help=True bench=False check=False" },
+        { "-h", ["-h"], "profile= seed= font= frames= shot= help=True bench=False check=False" },
+        { "bench", ["--bench", "--bench-frames", "120"], "profile= seed= font= frames= shot= help=False bench=True check=False" },
+        { "check the tables", ["--check-data"], "profile= seed= font= frames= shot= help=False bench=False check=True" },
+        { "a later value wins", ["--seed", "1", "--seed", "2"], "profile= seed=2 font= frames= shot= help=False bench=False check=False" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Reads_valid_command_lines(string why, string[] args, string expected)
+    {
+        var result = OptionParser.Parse(args);
+        Assert.True(result.Ok, $"{why}: {result.Error}");
+        var o = result.Options;
+        Assert.Equal(expected, $"profile={o.ProfilePath} seed={o.Seed} font={o.FontPath} frames={o.Frames} shot={o.ScreenshotPath} help={o.Help} bench={o.Bench} check={o.CheckData}");
+    }
+
+    [Theory]
+    [InlineData("unknown option", new[] { "--fullscreen" }, "unknown option '--fullscreen'")]
+    [InlineData("single dash", new[] { "-seed", "3" }, "unknown option '-seed'")]
+    [InlineData("bare word", new[] { "profile.db" }, "unknown option 'profile.db'")]
+    [InlineData("seed not a number", new[] { "--seed", "abc" }, "--seed: 'abc' is not a whole number")]
+    [InlineData("seed too large", new[] { "--seed", "99999999999" }, "--seed: '99999999999' is not a whole number")]
+    [InlineData("frames zero", new[] { "--frames", "0" }, "--frames: 0 is below the least allowed value 1")]
+    [InlineData("frames a fraction", new[] { "--frames", "1.5" }, "--frames: '1.5' is not a whole number")]
+    [InlineData("value missing at the end", new[] { "--profile" }, "--profile needs a value (PATH)")]
+    [InlineData("empty inline value", new[] { "--screenshot=" }, "--screenshot needs a value (PATH)")]
+    [InlineData("value given to a flag", new[] { "--help=yes" }, "--help takes no value")]
+    public void Rejects_bad_command_lines_with_exit_code_2(string why, string[] args, string error)
+    {
+        var result = OptionParser.Parse(args);
+        Assert.False(result.Ok, why);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal(error, result.Error);
+    }
+
+    [Fact]
+    public void Usage_names_every_option()
+    {
+        foreach (var name in new[] { "--profile", "--seed", "--font", "--frames", "--screenshot", "--help", "--bench" })
+            Assert.Contains(name, OptionParser.Usage);
+    }
+}

@@ -1,0 +1,34 @@
+using CardRealm.Desktop.Painters;
+using CardRealm.Engine;
+using CardRealm.Game;
+
+namespace CardRealm.Desktop.Tests;
+
+/// <summary>A picture without a painter draws nothing; every name the game registers must have one.</summary>
+public class PainterCoverageTests
+{
+    [Fact]
+    public void Every_picture_the_game_registers_has_a_painter()
+    {
+        using var world = new World();
+        GameSetup.Configure(world);
+        var names = world.Pictures.Names.ToList();
+        var painters = DesktopPainters.Pictures();
+
+        Assert.NotEmpty(names);
+        var missing = names.Where(n => !painters.Contains(n)).Order(StringComparer.Ordinal).ToList();
+        Assert.True(missing.Count == 0, $"{missing.Count} pictures have no painter: {string.Join(", ", missing)}");
+    }
+
+    [Fact]
+    public void Animation_painters_are_found_by_the_longest_matching_prefix()
+    {
+        AnimationPainter any = (_, _) => { }, hits = (_, _) => { }, fire = (_, _) => { };
+        var registry = new AnimationRegistry().Add("", any).Add("hit_fire", fire).Add("hit_", hits);
+
+        Assert.Same(fire, registry.Find("hit_fire_big"));
+        Assert.Same(hits, registry.Find("hit_slash"));
+        Assert.Same(any, registry.Find("idle"));
+        Assert.Null(new AnimationRegistry().Add("hit_", hits).Find("idle"));
+    }
+}
