@@ -48,7 +48,7 @@ public sealed class GameHost : IDisposable
             int[] glyphs;
             try { glyphs = Charset.LoadGlyphList(); }
             catch (IOException e) { throw new HostException($"cannot read the glyph list {Charset.DefaultPath}: {e.Message}"); }
-            host.pages = new TexturePages(host.target);
+            host.pages = new TexturePages();
             try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.pages, host.log.Write); }
             catch (Exception e) when (e is FontFormatException or IOException or UnauthorizedAccessException)
             {

@@ -12,7 +12,7 @@ public readonly record struct PageSlot(Texture2D Texture, RenderTexture2D Target
 /// Slot coordinates are texture rows as uploaded (row 0 first); what is rendered into a slot lands
 /// upside down in it, as with any render texture.
 /// </summary>
-public sealed class TexturePages(CanvasTarget target, int pageSize = TexturePages.DefaultPageSize) : IDisposable
+public sealed class TexturePages(int pageSize = TexturePages.DefaultPageSize) : IDisposable
 {
     public const int DefaultPageSize = 4096;
     private const int Padding = 2;
@@ -67,14 +67,17 @@ public sealed class TexturePages(CanvasTarget target, int pageSize = TexturePage
 
     public int Size => pageSize;
 
-    private RenderTexture2D NewTarget(int width, int height)
+    // A page can be needed in the middle of painting a picture (a painter's text asks for a new font
+    // size). Making a render texture unbinds whatever framebuffer is bound, so the one being drawn
+    // into is bound again afterwards; the page is cleared by uploading transparent pixels, never by
+    // drawing into it, which would end the picture's own render target and its transform.
+    private static unsafe RenderTexture2D NewTarget(int width, int height)
     {
-        target.Suspend();
+        uint drawing = Rlgl.GetActiveFramebuffer();
         var rt = Raylib.LoadRenderTexture(width, height);
-        Raylib.BeginTextureMode(rt);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.EndTextureMode();
-        target.Resume();
+        if (drawing != 0) Rlgl.EnableFramebuffer(drawing);
+        var clear = new byte[(long)width * height * 4];
+        fixed (byte* pixels = clear) Raylib.UpdateTexture(rt.Texture, pixels);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         return rt;
     }

@@ -7,7 +7,7 @@ namespace CardRealm.Game;
 /// <summary>The map scene's layout and the templates of its nodes and lines.</summary>
 public static class MapScene
 {
-    public static readonly string[] CHAPTER_NAME = ["第一章·幽林古道", "第二章·烽火荒原", "第三章·九幽魔域"];
+    public static readonly string[] CHAPTER_NAME = ["第一章\n\n幽林古道", "第二章\n\n烽火荒原", "第三章\n\n九幽魔域"];
 
     public static void Register(World world)
     {
@@ -82,7 +82,8 @@ public static class MapScene
         Ui.Text(top, "txt3", "", 24, 244, 0, 90, 40, new Rgba(190, 230, 255), TextAlign.MiddleLeft);
         var deck = Ui.Image(top, "btn_deck", "ui/btn_deck", 430, 0);
         deck.Add(new Button());
-        Ui.Text(top, "txt_card_num", "", 20, 450, -14, 40, 26, light);
+        Ui.Image(top, "img_card_num", "ui/badge", 454, -18);
+        Ui.Text(top, "txt_card_num", "", 16, 454, -18, 28, 24, light);
         Ui.Image(top, "btn_set", "ui/btn_set", 520, 0).Add(new Button());
         Ui.Image(top, "btn_help", "ui/btn_help", 600, 0).Add(new Button());
         return top;

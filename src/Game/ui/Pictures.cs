@@ -46,6 +46,7 @@ public static class Pictures
         table.SetSize("ui/icon_gold", 40, 40);
         table.SetSize("ui/icon_ingot", 40, 40);
         table.SetSize("ui/btn_deck", 64, 64);
+        table.SetSize("ui/badge", 28, 28);
         table.SetSize("ui/btn_set", 64, 64);
         table.SetSize("ui/btn_help", 64, 64);
     }

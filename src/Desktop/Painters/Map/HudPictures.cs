@@ -21,6 +21,12 @@ internal static class HudPictures
             .Add("ui/btn_deck", s => RoundButton(s, Deck))
             .Add("ui/btn_set", s => RoundButton(s, Gear))
             .Add("ui/btn_help", s => RoundButton(s, Question))
+            .Add("ui/badge", s =>
+            {
+                float c = s.Width / 2;
+                s.Circle(c, c, c - 1, Sketch.Rgb(0xF3E6C8));
+                s.Circle(c, c, c - 3, Sketch.Rgb(0xA8281E));
+            })
             .Add("ui/blocker", s => s.Fill(Sketch.Rgb(0x000000, 165)))
             .Add("ui/notice_panel", Notice);
     }

@@ -46,7 +46,7 @@ internal static class MapNodes
         {
             Form.Available => baseColour,
             Form.Visited => Sketch.Mix(baseColour, Sketch.Rgb(0x3A3430), 0.55f),
-            _ => Sketch.Mix(Sketch.Rgb(0x6B6661), baseColour, 0.12f),
+            _ => Sketch.Mix(Sketch.Rgb(0x6B6661), baseColour, 0.3f),
         };
         var light = Sketch.Mix(body, Color.White, 0.35f);
         var dark = Sketch.Mix(body, Color.Black, 0.45f);
