@@ -160,3 +160,34 @@ public class MapScreenTests
         Assert.Equal(2, Map.drawUnknown(95));
     }
 }
+
+public class MapScrollTests
+{
+    [Fact]
+    public void The_wheel_and_a_drag_on_the_background_scroll_the_map_within_its_bounds()
+    {
+        var (world, _) = MapScreenTests.StartRun();
+        var content = world.Get("Canvas/map_view/map_content");
+        Assert.Equal(0f, content.Position.X);
+
+        world.Wheel(new System.Numerics.Vector2(0, -300), -2);
+        world.AdvanceSeconds(1);
+        Assert.Equal(-440f, content.Position.X, 1);
+
+        for (int i = 0; i < 20; i++) world.Wheel(new System.Numerics.Vector2(0, -300), -1);
+        world.AdvanceSeconds(1);
+        Assert.Equal(Map.SCROLL_MIN, content.Position.X, 1);
+
+        // Dragging the background to the right brings the start back, and no further than it.
+        world.Drag(new(-600, -320), new(600, -320), frames: 10);
+        Assert.Equal(Map.SCROLL_MIN + 1200, content.Position.X, 1);
+        world.Drag(new(-600, -320), new(600, -320), frames: 10);
+        world.Drag(new(-600, -320), new(600, -320), frames: 10);
+        Assert.Equal(0f, content.Position.X, 1);
+
+        // A drag that starts on a node presses the node instead of scrolling.
+        var node = MapScreenTests.Point(1, 0).img_gk;
+        world.Drag(node.WorldPosition, node.WorldPosition + new System.Numerics.Vector2(-300, 0), frames: 5);
+        Assert.Equal(0f, content.Position.X, 1);
+    }
+}
