@@ -46,6 +46,7 @@ public static class Program
             {
                 Console.Error.WriteLine(notice);
                 world.Log.Write(notice);
+                GameSetup.StartupNotice = notice;
             }
             world.Log.Echo = Console.WriteLine;
             GameSetup.Boot(world);

@@ -10,6 +10,9 @@ public static class GameSetup
     /// <summary>The scene the game starts in.</summary>
     public const string FirstScene = "MainMenu";
 
+    /// <summary>Something the player must be told when the game starts (a damaged profile moved aside); the title shows it once.</summary>
+    public static string? StartupNotice { get; set; }
+
     public static void Configure(World world)
     {
         world.Scenes.Register("MainMenu", MainMenuScene.Build);

@@ -12,7 +12,8 @@ public class CharsetCoverageTests
         var listed = new HashSet<int>(Charset.GlyphList(File.ReadAllText(Repo.PathOf("src/Desktop/" + Charset.RelativePath))));
         var missing = new SortedDictionary<int, string>();
 
-        var sources = Repo.Files("src/Game", "*.cs").Select(f => (f, Literals(File.ReadAllText(f))))
+        // The engine's own messages reach the screen too (a damaged profile moved aside).
+        var sources = Repo.Files("src/Game", "*.cs").Concat(Repo.Files("src/Engine", "*.cs")).Select(f => (f, Literals(File.ReadAllText(f))))
             .Concat(Repo.Files("src/Desktop/Painters", "*.cs").Select(f => (f, Literals(File.ReadAllText(f)))))
             .Concat(Repo.Files("src/Game/StreamingAssets", "*.csv").Select(f => (f, File.ReadAllText(f))));
         int scanned = 0;

@@ -70,6 +70,11 @@ public sealed partial class MainMenu : Behaviour
         title.Get("txt_info").Require<Label>().Text = is_new_game != 0
             ? $"当前旅程：第 {game_level_index + 1} 层"
             : $"段位 {SEGMENT_NAME[total_role_lv[0]]}   元宝 {total_money}";
+        if (GameSetup.StartupNotice is { } notice)
+        {
+            title.Get("txt_notice").Require<Label>().Text = "<color=#FFB070>" + notice.Split(" (")[0] + "</color>";
+            GameSetup.StartupNotice = null;
+        }
     }
 
     /// <summary>The start button: back into the run in progress, or a new run with hero 0 in chapter 0.</summary>

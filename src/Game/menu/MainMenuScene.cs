@@ -16,6 +16,7 @@ public static class MainMenuScene
         Ui.Text(title, "txt_title", "牌境", 96, 0, 160, 520, 140, new Rgba(255, 226, 150));
         Ui.Text(title, "txt_sub", "卡牌 · 爬塔 · 冒险", 28, 0, 60, 520, 40, new Rgba(230, 220, 200));
         Ui.Text(title, "txt_info", "", 22, 0, -300, 900, 34, new Rgba(220, 210, 190));
+        Ui.Text(title, "txt_notice", "", 20, 0, -250, 1100, 60, new Rgba(255, 190, 140));
         title.SetActive(false);
 
         var menu = new MainMenu();

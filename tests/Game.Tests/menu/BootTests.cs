@@ -42,6 +42,16 @@ public class BootTests
     }
 
     [Fact]
+    public void A_startup_notice_shows_once_on_the_title()
+    {
+        GameSetup.StartupNotice = "存档文件已损坏，已另存为 x.damaged，新的存档已建立。 (The profile was damaged.)";
+        var world = Boot();
+        world.StepUntil(() => world.Get("Canvas/title").ActiveSelf, 2, "the title");
+        Assert.Equal("<color=#FFB070>存档文件已损坏，已另存为 x.damaged，新的存档已建立。</color>", world.Get("Canvas/title/txt_notice").Require<Label>().Text);
+        Assert.Null(GameSetup.StartupNotice);
+    }
+
+    [Fact]
     public void The_start_button_begins_a_run_with_hero_zero_and_later_continues_it()
     {
         var store = new MemoryPreferenceStore();
