@@ -56,25 +56,19 @@ public sealed partial class Battle : Behaviour
 
     private IEnumerator<object?> readGame()
     {
-        var problems = new List<DataProblem>();
         (string File, Action<CsvSheet> Fill)[] steps =
         [
             (DataFiles.EnemyAllData, s => GameTables.ReadColumns(enemy_all_data, s, GameTables.EnemyCatalogueFirstColumn)),
             (DataFiles.RewardData, s => GameTables.ReadColumns(reward_data, s)),
             (DataFiles.EnemyIdData, s => GameTables.ReadTextColumns(enemy_id_data, s)),
         ];
-        foreach (var step in steps)
+        DataProblem? problem = null;
+        yield return TableFile.Load(World.Files, filepath, steps, p => problem = p);
+        if (problem != null)
         {
-            var req = World.Files.Request(filepath + step.File);
-            yield return req;
-            var sheet = TableFile.Open(req, step.File, problems);
-            if (sheet != null) step.Fill(sheet);
-            if (problems.Count > 0)
-            {
-                ui_load.Get("txt_load").Require<Label>().Text = "<color=#FF8A70>数据表有误，无法开始战斗</color>\n" + problems[0].Message;
-                World.Log.Write("load error: " + problems[0].Message);
-                yield break;
-            }
+            ui_load.Get("txt_load").Require<Label>().Text = "<color=#FF8A70>数据表有误，无法开始战斗</color>\n" + problem.Message;
+            World.Log.Write("load error: " + problem.Message);
+            yield break;
         }
         ui_load.SetActive(false);
         load_state = 1;

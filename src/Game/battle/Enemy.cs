@@ -39,16 +39,14 @@ public sealed partial class Enemy : Behaviour
 
     private IEnumerator<object?> readGame()
     {
-        var req = World.Files.Request(filepath + DataFiles.EnemyActions(enemy_index));
-        yield return req;
-        var problems = new List<DataProblem>();
-        var sheet = TableFile.Open(req, DataFiles.EnemyActions(enemy_index), problems);
-        if (sheet == null || problems.Count > 0)
+        DataProblem? problem = null;
+        var file = DataFiles.EnemyActions(enemy_index);
+        yield return TableFile.Load(World.Files, filepath, [(file, s => enemy_act_num = GameTables.ReadColumns(enemy_data, s))], p => problem = p);
+        if (problem != null)
         {
-            World.Log.Write("load error: " + problems[0].Message);
+            World.Log.Write("load error: " + problem.Message);
             yield break;
         }
-        enemy_act_num = GameTables.ReadColumns(enemy_data, sheet);
         data_ready = true;
         OnReady?.Invoke();
     }

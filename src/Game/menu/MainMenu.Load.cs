@@ -8,21 +8,13 @@ public sealed partial class MainMenu
 {
     private IEnumerator<object?> readGame()
     {
-        var problems = new List<DataProblem>();
-
-        foreach (var step in loadSteps())
+        DataProblem? problem = null;
+        yield return TableFile.Load(World.Files, filepath, loadSteps(), p => problem = p);
+        if (problem != null)
         {
-            var req = World.Files.Request(filepath + step.File);
-            yield return req;
-            var sheet = TableFile.Open(req, step.File, problems);
-            if (sheet != null) step.Fill(sheet);
-            if (problems.Count > 0)
-            {
-                showLoadError(problems[0].Message);
-                yield break;
-            }
+            showLoadError(problem.Message);
+            yield break;
         }
-
         ui_load.SetActive(false);
         initGame();
     }
@@ -46,19 +38,5 @@ public sealed partial class MainMenu
         yield return (DataFiles.SegmentData, s => GameTables.ReadColumns(segment_data, s));
         yield return (DataFiles.MapRandData, s => GameTables.ReadFlat(map_rand_data, s));
         yield return (DataFiles.GameData, s => GameTables.ReadFlat(game_data, s));
-    }
-}
-
-/// <summary>Opens the text of a packaged table that a loading routine requested, noting a file that could not be read.</summary>
-public static class TableFile
-{
-    public static CsvSheet? Open(FileRequest req, string file, List<DataProblem> problems)
-    {
-        if (req.Error != null)
-        {
-            problems.Add(new DataProblem(file, 0, 0, "无法读取文件：" + req.Error));
-            return null;
-        }
-        return CsvSheet.Parse(req.Text, file, problems);
     }
 }
