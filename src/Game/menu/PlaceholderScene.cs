@@ -27,6 +27,7 @@ public static class PlaceholderScene
             {
                 MainMenu.is_new_game = 0;
                 Prefs.SetInt("is_new_game", 0);
+                Battle.clearSavedFight();
                 w.LoadScene("MainMenu");
             });
             return layer;

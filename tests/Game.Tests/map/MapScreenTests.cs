@@ -134,6 +134,24 @@ public class MapScreenTests
         Assert.Equal(1, store.GetInt("total_kill_boss"));
     }
 
+    [Fact]
+    public void Beating_the_last_boss_ends_the_run_with_its_summary()
+    {
+        var (world, store) = StartRun(level: 30);
+        MainMenu.game_level_index = 44;
+        MainMenu.player_hp = 5;
+        Map.completeGK_boss(world.Get("Canvas"));
+        world.AdvanceFrames(1);
+        Assert.Equal("Map", world.SceneName); // the summary opens over the screen; no new map
+        Assert.NotNull(world.Find("Canvas/over_layer"));
+        Assert.Equal((2, 45, 80), (store.GetInt("big_open_index"), store.GetInt("game_level_index"), store.GetInt("player_hp")));
+
+        world.Click(world.Get("Canvas/over_layer/panel/btn_ok").WorldPosition);
+        world.AdvanceFrames(1);
+        Assert.Equal("MainMenu", world.SceneName);
+        Assert.Equal(0, store.GetInt("is_new_game"));
+    }
+
     [Theory]
     [InlineData(0, 2)]   // entry 0: shop
     [InlineData(25, 4)]  // entry 1: rest site
