@@ -153,19 +153,23 @@ public class MapScreenTests
     }
 
     [Theory]
-    [InlineData(0, 2)]   // entry 0: shop
-    [InlineData(25, 4)]  // entry 1: rest site
-    [InlineData(85, 6)]  // entry 4: box
-    public void Events_reached_through_an_unknown_node_count_no_kill(int draw, int kind)
+    [InlineData(0, "shop_layer")]
+    [InlineData(1, "rest_layer")]
+    [InlineData(4, "box_layer")]
+    public void Events_reached_through_an_unknown_node_count_no_kill(int entry, string overlay)
     {
         var (world, store) = StartRun(kind: 3);
-        Assert.Equal(kind, Map.drawUnknown(draw));
-        MainMenu.game_gk_type = kind;
-        MainMenu.select_point_index = 0;
-        Map.instance!.nextGK();
+        MainMenu.map_rand_data.Clear();
+        MainMenu.map_rand_data.AddRange(Enumerable.Range(0, 5).Select(r => r == entry ? 100 : 0));
+
+        world.Click(Point(0, 0).img_gk.WorldPosition);
+        var layer = world.Get("Canvas/other_layer/" + overlay);
+        world.Click(layer.Get("panel/btn_exit").WorldPosition);
         world.AdvanceFrames(2);
+
         Assert.Equal((0, 0), (store.GetInt("total_kill_enemy"), store.GetInt("total_kill_hard")));
-        Assert.Equal(1, store.GetInt("game_level_index"));
+        Assert.Equal((1, 2), (store.GetInt("game_level_index"), store.GetInt("gk_open0_0")));
+        Assert.Equal(1, Point(0, 1).act_index);
     }
 
     [Fact]
