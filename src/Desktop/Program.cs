@@ -48,7 +48,7 @@ public static class Program
                 world.Log.Write(notice);
                 GameSetup.StartupNotice = notice;
             }
-            world.Log.Echo = Console.WriteLine;
+            if (options.Log) world.Log.Echo = Console.WriteLine;
             GameSetup.Boot(world);
             host.Run(world, options.Frames, options.ScreenshotPath);
             return 0;

@@ -6,15 +6,16 @@ public class OptionParserTests
 {
     public static TheoryData<string, string[], string> Accepted => new()
     {
-        { "nothing", [], "profile= seed= font= frames= shot= help=False bench=False check=False" },
+        { "nothing", [], "profile= seed= font= frames= shot= help=False bench=False check=False log=False" },
         { "every value option", ["--profile", "p.db", "--seed", "-42", "--font", "f.ttc", "--frames", "180", "--screenshot", "s.png"],
-            "profile=p.db seed=-42 font=f.ttc frames=180 shot=s.png help=False bench=False check=False" },
-        { "name=value form", ["--seed=7", "--frames=1", "--profile=/a b/p.db"], "profile=/a b/p.db seed=7 font= frames=1 shot= help=False bench=False check=False" },
-        { "help, long and short", ["--help"], "profile= seed= font= frames= shot= help=True bench=False check=False" },
-        { "-h", ["-h"], "profile= seed= font= frames= shot= help=True bench=False check=False" },
-        { "bench", ["--bench", "--bench-frames", "120"], "profile= seed= font= frames= shot= help=False bench=True check=False" },
-        { "check the tables", ["--check-data"], "profile= seed= font= frames= shot= help=False bench=False check=True" },
-        { "a later value wins", ["--seed", "1", "--seed", "2"], "profile= seed=2 font= frames= shot= help=False bench=False check=False" },
+            "profile=p.db seed=-42 font=f.ttc frames=180 shot=s.png help=False bench=False check=False log=False" },
+        { "name=value form", ["--seed=7", "--frames=1", "--profile=/a b/p.db"], "profile=/a b/p.db seed=7 font= frames=1 shot= help=False bench=False check=False log=False" },
+        { "help, long and short", ["--help"], "profile= seed= font= frames= shot= help=True bench=False check=False log=False" },
+        { "-h", ["-h"], "profile= seed= font= frames= shot= help=True bench=False check=False log=False" },
+        { "bench", ["--bench", "--bench-frames", "120"], "profile= seed= font= frames= shot= help=False bench=True check=False log=False" },
+        { "check the tables", ["--check-data"], "profile= seed= font= frames= shot= help=False bench=False check=True log=False" },
+        { "log lines", ["--log"], "profile= seed= font= frames= shot= help=False bench=False check=False log=True" },
+        { "a later value wins", ["--seed", "1", "--seed", "2"], "profile= seed=2 font= frames= shot= help=False bench=False check=False log=False" },
     };
 
     [Theory]
@@ -24,7 +25,7 @@ public class OptionParserTests
         var result = OptionParser.Parse(args);
         Assert.True(result.Ok, $"{why}: {result.Error}");
         var o = result.Options;
-        Assert.Equal(expected, $"profile={o.ProfilePath} seed={o.Seed} font={o.FontPath} frames={o.Frames} shot={o.ScreenshotPath} help={o.Help} bench={o.Bench} check={o.CheckData}");
+        Assert.Equal(expected, $"profile={o.ProfilePath} seed={o.Seed} font={o.FontPath} frames={o.Frames} shot={o.ScreenshotPath} help={o.Help} bench={o.Bench} check={o.CheckData} log={o.Log}");
     }
 
     [Theory]

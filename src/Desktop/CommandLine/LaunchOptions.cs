@@ -20,6 +20,9 @@ public sealed class LaunchOptions
 
     public bool Help { get; set; }
 
+    /// <summary>Prints the game's log lines on standard output.</summary>
+    public bool Log { get; set; }
+
     /// <summary>Checks the packaged tables instead of starting the game.</summary>
     public bool CheckData { get; set; }
 

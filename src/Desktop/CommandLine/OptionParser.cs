@@ -36,6 +36,8 @@ public static class OptionParser
             (o, v) => Integer(v, 1, n => o.Frames = n)),
         Value("--screenshot", "PATH", "write the last frame as PNG before quitting",
             (o, v) => { o.ScreenshotPath = v; return null; }),
+        Flag("--log", "print the game's diagnostic log lines as they are written",
+            o => o.Log = true),
         Flag("--check-data", "check the packaged tables: print each problem and exit 1, or a summary and exit 0",
             o => o.CheckData = true),
         Flag("--bench", "measure the renderer against an empty window and print the medians",
