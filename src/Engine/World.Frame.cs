@@ -124,7 +124,8 @@ public sealed partial class World
     private void AdvanceAnimators(float dt)
     {
         if (dt <= 0) return;
-        var animators = new List<Animator>();
+        var animators = animatorScratch;
+        animators.Clear();
         foreach (var r in Roots) CollectAnimators(r, animators);
         foreach (var a in animators)
             if (!a.Node.IsDestroyed) a.Advance(dt);

@@ -27,6 +27,7 @@ public sealed partial class World : IDisposable
     private readonly List<Node> pendingDestroy = [];
     private readonly Queue<Action> inputQueue = new();
     private readonly List<Behaviour> scratch = [];
+    private readonly List<Animator> animatorScratch = [];
     private readonly Physics physics = new();
     private readonly Node persistent = new("Persistent");
     private string? pendingScene;

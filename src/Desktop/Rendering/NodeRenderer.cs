@@ -25,7 +25,7 @@ public sealed class NodeRenderer
     private readonly Sketch sketch;
     private PictureTable sizes = new();
 
-    /// <param name="target">The canvas target the pages and fonts step out of when they need the GPU mid-frame.</param>
+    /// <param name="target">The canvas target that painting a picture steps out of, mid-frame, and back into.</param>
     public NodeRenderer(CanvasTarget target, TexturePages pages, FontLibrary fonts, PictureRegistry pictureRegistry, AnimationRegistry animations, Action<string>? log = null)
     {
         this.target = target;

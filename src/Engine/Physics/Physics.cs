@@ -5,7 +5,8 @@ namespace CardRealm.Engine;
 /// <summary>Runs bodies and trigger overlaps once per fixed step.</summary>
 internal sealed class Physics
 {
-    private readonly HashSet<(TriggerArea, TriggerArea)> overlapping = [];
+    private HashSet<(TriggerArea, TriggerArea)> overlapping = [];
+    private HashSet<(TriggerArea, TriggerArea)> now = [];
     private readonly List<TriggerArea> areas = [];
     private readonly List<Body> bodies = [];
 
@@ -25,7 +26,7 @@ internal sealed class Physics
             b.Node.Position = p + new Vector3(b.Velocity * dt, 0);
         }
 
-        var now = new HashSet<(TriggerArea, TriggerArea)>();
+        now.Clear();
         for (int i = 0; i < areas.Count; i++)
         {
             var (amin, amax) = areas[i].Bounds();
@@ -42,10 +43,9 @@ internal sealed class Physics
                 Notify(pair.Item1, pair.Item2, stay: false);
                 Notify(pair.Item2, pair.Item1, stay: false);
             }
-        overlapping.Clear();
-        foreach (var pair in now)
+        (overlapping, now) = (now, overlapping);
+        foreach (var pair in overlapping)
         {
-            overlapping.Add(pair);
             Notify(pair.Item1, pair.Item2, stay: true);
             Notify(pair.Item2, pair.Item1, stay: true);
         }

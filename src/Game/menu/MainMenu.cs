@@ -13,6 +13,7 @@ public sealed partial class MainMenu : Behaviour
     public Node main_canvas = null!;
     public Node ui_load = null!;
     private Node title = null!;
+    private Node spinner = null!;
     private string filepath = "";
 
     /// <summary>True once the tables and the profile are loaded and the menu can be used.</summary>
@@ -25,14 +26,14 @@ public sealed partial class MainMenu : Behaviour
         main_canvas = Node;
         ui_load = Node.Get("ui_load");
         title = Node.Get("title");
+        spinner = ui_load.Get("spinner");
         ui_load.SetActive(true);
         readCSV();
     }
 
     public override void Update()
     {
-        var spinner = ui_load.Find("spinner");
-        if (spinner != null && ui_load.ActiveSelf) spinner.Rotation -= 240f * World.Time.UnscaledDeltaTime;
+        if (ui_load.ActiveSelf) spinner.Rotation -= 240f * World.Time.UnscaledDeltaTime;
     }
 
     private void readCSV()
@@ -44,7 +45,7 @@ public sealed partial class MainMenu : Behaviour
     /// <summary>Stops loading and shows on the cover what is wrong with which table.</summary>
     private void showLoadError(string message)
     {
-        ui_load.Find("spinner")?.SetActive(false);
+        spinner.SetActive(false);
         ui_load.Get("txt_load").Require<Label>().Text = "<color=#FF8A70>数据表有误，无法开始游戏</color>\n" + message;
         World.Log.Write("load error: " + message);
     }
