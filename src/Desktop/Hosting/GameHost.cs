@@ -11,6 +11,16 @@ namespace CardRealm.Desktop.Hosting;
 /// <summary>The window could not be opened or its fonts could not be loaded; the message says why.</summary>
 public sealed class HostException(string message) : Exception(message);
 
+/// <summary>Looks at each shown frame (the benchmark does); returning false ends the run.</summary>
+public interface IFrameWatcher
+{
+    /// <summary>Steps the world by exactly 1/60 s a frame, whatever the clock says, so two runs show the same frames.</summary>
+    bool SteadyFrames { get; }
+
+    /// <param name="engineBytes">Bytes the Engine's step of this frame allocated on the game thread.</param>
+    bool AfterFrame(World world, long engineBytes);
+}
+
 /// <summary>
 /// The desktop window: a resizable raylib window titled 牌境 showing the 1280 × 720 canvas
 /// letterboxed, F11 for borderless full screen, the mouse fed to the world, one world step and one
@@ -78,8 +88,11 @@ public sealed class GameHost : IDisposable
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Runs <paramref name="world"/> until the window closes or <paramref name="frames"/> frames have been shown; then writes the last frame to <paramref name="screenshot"/>.</summary>
-    public void Run(World world, int? frames = null, string? screenshot = null)
+    /// <summary>
+    /// Runs <paramref name="world"/> until the window closes, <paramref name="frames"/> frames have
+    /// been shown or <paramref name="watcher"/> says stop; then writes the last frame to <paramref name="screenshot"/>.
+    /// </summary>
+    public void Run(World world, int? frames = null, string? screenshot = null, IFrameWatcher? watcher = null)
     {
         log.Attach(world.Log);
         int fps = -1;
@@ -90,11 +103,14 @@ public sealed class GameHost : IDisposable
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Pump(world, box);
-            world.Step(Raylib.GetFrameTime());
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step(watcher is { SteadyFrames: true } ? GameTime.FrameSeconds : Raylib.GetFrameTime());
+            long engineBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             (Audio as RaylibAudio)?.Update();
 
             renderer!.Render(world, canvas);
             Present(box);
+            if (watcher != null && !watcher.AfterFrame(world, engineBytes)) break;
             if (frames is { } n && ++frame >= n) break;
         }
         if (screenshot != null) Screenshot.Save(canvas, screenshot);
