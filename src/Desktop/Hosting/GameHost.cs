@@ -108,21 +108,47 @@ public sealed class GameHost : IDisposable
             long engineBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             (Audio as RaylibAudio)?.Update();
 
-            renderer!.Render(world, canvas);
-            Present(box);
+            Show(world, box);
             if (watcher != null && !watcher.AfterFrame(world, engineBytes)) break;
             if (frames is { } n && ++frame >= n) break;
         }
-        if (screenshot != null) Screenshot.Save(canvas, screenshot);
+        if (screenshot != null)
+        {
+            // The window's own frame cannot be read back once shown: draw the same frame into the canvas.
+            renderer!.Render(world, canvas);
+            Screenshot.Save(canvas, screenshot);
+        }
     }
 
-    /// <summary>Shows the canvas in the window, letterboxed.</summary>
+    /// <summary>
+    /// Draws the frame and shows it: straight into the window when it is exactly 1280 × 720 (no
+    /// second copy of every pixel), else into the canvas and then letterboxed.
+    /// </summary>
+    public void Show(World world, in Letterbox box)
+    {
+        if (box.X == 0 && box.Y == 0 && box.Width == Letterbox.CanvasWidth && box.Height == Letterbox.CanvasHeight
+            && Raylib.GetRenderWidth() == (int)Letterbox.CanvasWidth && Raylib.GetRenderHeight() == (int)Letterbox.CanvasHeight)
+        {
+            Raylib.BeginDrawing();
+            renderer!.RenderToWindow(world);
+            Raylib.EndDrawing();
+            return;
+        }
+        renderer!.Render(world, canvas);
+        Present(box);
+    }
+
+    /// <summary>Shows the canvas in the window, letterboxed. The canvas is opaque, so it is copied without blending.</summary>
     public void Present(in Letterbox box)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, Letterbox.CanvasWidth, -Letterbox.CanvasHeight),
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
     }
 

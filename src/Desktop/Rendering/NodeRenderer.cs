@@ -38,10 +38,23 @@ public sealed class NodeRenderer
     public PictureCache Pictures => pictures;
     public LabelDrawer Labels => labels;
 
+    /// <summary>Draws the frame into <paramref name="canvas"/>.</summary>
     public void Render(World world, RenderTexture2D canvas)
     {
-        sizes = world.Pictures;
         target.Begin(canvas, Color.Black);
+        Draw(world);
+    }
+
+    /// <summary>Draws the frame straight into a window of exactly the canvas's size, between BeginDrawing and EndDrawing.</summary>
+    public void RenderToWindow(World world)
+    {
+        target.BeginWindow(Color.Black);
+        Draw(world);
+    }
+
+    private void Draw(World world)
+    {
+        sizes = world.Pictures;
         if (world.Root != null) Walk(world.Root, DrawMatrix.CanvasToScreen, 1f, 1f);
         Walk(world.Overlay, DrawMatrix.CanvasToScreen, 1f, 1f);
         target.End();
