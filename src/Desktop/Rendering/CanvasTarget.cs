@@ -27,13 +27,13 @@ public sealed class CanvasTarget
         IsDrawing = true;
     }
 
-    /// <summary>Draws into the window's own frame; the caller has begun drawing and ends it after <see cref="End"/>.</summary>
-    public void BeginWindow(Color clear)
+    /// <summary>Draws into the window's own frame; the caller has begun drawing and ends it after <see cref="End"/>. No clear colour: the caller covers every pixel.</summary>
+    public void BeginWindow(Color? clear)
     {
         texture = default;
         window = true;
         clips.Clear();
-        Raylib.ClearBackground(clear);
+        if (clear is { } c) Raylib.ClearBackground(c);
         Setup();
         IsDrawing = true;
     }
