@@ -76,7 +76,7 @@ public sealed unsafe partial class Sketch
     /// <summary>Draws one line of text centred on (cx, cy), <paramref name="size"/> units tall.</summary>
     public void Text(string text, int size, float cx, float cy, Color color, string role = FontLibrary.Body)
     {
-        var atlas = fonts.Get(role, size * supersample);
+        var atlas = fonts.ForText(role, size * supersample, text);
         if (!codepoints.TryGetValue(text, out var cps))
         {
             cps = [.. text.EnumerateRunes().Select(r => r.Value)];

@@ -10,7 +10,7 @@ namespace CardRealm.Desktop.Rendering;
 /// Draws labels: each is laid out once per change (text version, size, box, alignment) into a
 /// <see cref="TextBlock"/> kept beside the label, and drawn as one codepoint call per coloured run.
 /// </summary>
-public sealed unsafe class LabelDrawer(FontLibrary fonts, TexturePages pages)
+public sealed unsafe class LabelDrawer(FontLibrary fonts)
 {
     private readonly ConditionalWeakTable<Label, TextBlock> blocks = [];
 
@@ -25,6 +25,7 @@ public sealed unsafe class LabelDrawer(FontLibrary fonts, TexturePages pages)
         var key = TextBlock.KeyOf(label, box);
         if (!blocks.TryGetValue(label, out var block) || block.Key != key)
         {
+            atlas = fonts.Covering(label.Font, label.FontSize, label.Text);
             block = TextBlock.Build(key, atlas.Advance);
             blocks.AddOrUpdate(label, block);
             Layouts++;
@@ -40,7 +41,7 @@ public sealed unsafe class LabelDrawer(FontLibrary fonts, TexturePages pages)
         {
             var outline = Premultiplied.Tint(label.Outline, alpha, shade);
             int width = (int)MathF.Max(1, MathF.Round(label.FontSize / 16f));
-            Runs(atlas.Outline(width, pages), block, origin, outline, outline, alpha, shade, true);
+            Runs(atlas.Outline(width), block, origin, outline, outline, alpha, shade, true);
         }
         Runs(atlas.Font, block, origin, Premultiplied.Tint(label.Color, alpha, shade), default, alpha, shade, false);
 

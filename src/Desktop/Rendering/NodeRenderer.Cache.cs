@@ -71,7 +71,7 @@ public sealed partial class NodeRenderer
 
     private void MakeStill(World world, int count)
     {
-        if (still.Id == 0) still = Raylib.LoadRenderTexture((int)DrawMatrix.CanvasWidth, (int)DrawMatrix.CanvasHeight);
+        if (still.Id == 0) still = RenderTargets.Load((int)DrawMatrix.CanvasWidth, (int)DrawMatrix.CanvasHeight, clear: false);
         target.Begin(still, Color.Black);
         Draw(world, 0, count);
         target.End();

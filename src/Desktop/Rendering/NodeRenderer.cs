@@ -33,7 +33,7 @@ public sealed partial class NodeRenderer
         this.target = target;
         sketch = new Sketch(fonts);
         pictures = new PictureCache(pictureRegistry, sketch, target, pages, log);
-        labels = new LabelDrawer(fonts, pages);
+        labels = new LabelDrawer(fonts);
         this.animations = animations;
     }
 

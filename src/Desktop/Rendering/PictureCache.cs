@@ -47,7 +47,7 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
         var slot = pages.Allocate(w, h);
 
         target.Suspend();
-        var scratch = Raylib.LoadRenderTexture(w * scale, h * scale);
+        var scratch = RenderTargets.Load(w * scale, h * scale, clear: false);
         Raylib.BeginTextureMode(scratch);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         CanvasTarget.Setup();
@@ -70,7 +70,7 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        Raylib.UnloadRenderTexture(scratch);
+        RenderTargets.Unload(scratch);
         target.Resume();
 
         float pw = slot.Texture.Width, ph = slot.Texture.Height;

@@ -3,8 +3,11 @@ using CardRealm.Desktop.Rendering;
 namespace CardRealm.Desktop.Text;
 
 /// <summary>
-/// The fonts by role ("body", "title") and pixel size. An atlas per drawn size keeps text crisp;
-/// sizes are rasterised the first time they are asked for and kept.
+/// The fonts by role ("body", "title") and pixel size. An atlas per drawn size keeps text crisp.
+/// Sizes up to <see cref="WholeListMaxSize"/> hold the whole glyph list; larger display sizes
+/// (titles, banners) hold printable ASCII and grow by the glyphs of the texts they show, since a
+/// whole list at 96 px would take tens of MiB for a word or two. Every size the game uses is
+/// rasterised at start, behind the loading cover (<see cref="SizesInUse"/>).
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -13,24 +16,31 @@ public sealed class FontLibrary : IDisposable
     public const int MinSize = 8;
     public const int MaxSize = 200;
 
-    /// <summary>Sizes most of the interface uses, rasterised at start.</summary>
-    public static readonly int[] CommonSizes = [20, 24, 28, 32];
+    /// <summary>The largest size that holds the whole glyph list.</summary>
+    public const int WholeListMaxSize = 48;
 
-    private readonly byte[] body;
-    private readonly byte[] title;
+    /// <summary>Every label size the game's screens use, rasterised at start; a size added to a screen belongs here.</summary>
+    public static readonly int[] SizesInUse = [16, 20, 22, 24, 26, 28, 30, 32, 44, 96];
+
+    // Atlases made for one painted text at a display size; painted pictures are kept, so few are asked for twice.
+    private const int MaxTextAtlases = 16;
+
+    private readonly FontBytes body;
+    private readonly FontBytes title;
     private readonly int[] glyphs;
     private readonly FontChoice choice;
-    private readonly TexturePages pages;
     private readonly Dictionary<int, FontAtlas> bodyAtlases = [];
     private readonly Dictionary<int, FontAtlas> titleAtlases = [];
+    private readonly Dictionary<(bool Title, int Size, string Text), FontAtlas> textAtlases = [];
+    private readonly HashSet<int> known;
 
-    private FontLibrary(FontChoice choice, byte[] body, byte[] title, int[] glyphs, TexturePages pages)
+    private FontLibrary(FontChoice choice, FontBytes body, FontBytes title, int[] glyphs)
     {
         this.choice = choice;
-        this.pages = pages;
         this.body = body;
         this.title = title;
         this.glyphs = glyphs;
+        known = [.. glyphs];
     }
 
     /// <summary>Logs atlas faults (glyphs that did not fit) as they are found.</summary>
@@ -39,35 +49,102 @@ public sealed class FontLibrary : IDisposable
     public FontChoice Choice => choice;
     public IReadOnlyList<int> Glyphs => glyphs;
 
-    /// <summary>Reads the chosen files (splitting collections) and rasterises the common sizes; throws <see cref="FontFormatException"/> for an unusable file.</summary>
-    public static FontLibrary Open(FontChoice choice, int[] glyphs, TexturePages pages, Action<string>? log = null)
+    /// <summary>Opens the chosen files (splitting collections) and rasterises the sizes in use; throws <see cref="FontFormatException"/> for an unusable file.</summary>
+    public static FontLibrary Open(FontChoice choice, int[] glyphs, Action<string>? log = null)
     {
-        var bodyBytes = TrueTypeCollection.ReadFace(choice.BodyPath);
-        var titleBytes = choice.TitlePath == choice.BodyPath ? bodyBytes : TrueTypeCollection.ReadFace(choice.TitlePath);
-        var library = new FontLibrary(choice, bodyBytes, titleBytes, glyphs, pages) { Log = log };
-        foreach (var size in CommonSizes) library.Get(Body, size);
-        return library;
+        var bodyBytes = FontBytes.Open(choice.BodyPath);
+        FontLibrary? library = null;
+        try
+        {
+            var titleBytes = choice.TitlePath == choice.BodyPath ? bodyBytes : FontBytes.Open(choice.TitlePath);
+            library = new FontLibrary(choice, bodyBytes, titleBytes, glyphs) { Log = log };
+            foreach (var size in SizesInUse) library.Get(Body, size);
+            return library;
+        }
+        catch
+        {
+            if (library != null) library.Dispose();
+            else bodyBytes.Dispose();
+            throw;
+        }
     }
 
+    /// <summary>Texture pixels of every atlas (two bytes each).</summary>
+    public long Pixels => bodyAtlases.Values.Concat(titleAtlases.Values).Concat(textAtlases.Values).Sum(a => a.Pixels);
+
+    /// <summary>The atlas of a size as it is now; a display size may lack glyphs (see <see cref="Covering"/>).</summary>
     public FontAtlas Get(string role, int size)
     {
         size = Math.Clamp(size, MinSize, MaxSize);
-        bool isTitle = role == Title && !ReferenceEquals(title, body);
+        bool isTitle = IsTitle(role);
         var atlases = isTitle ? titleAtlases : bodyAtlases;
         if (atlases.TryGetValue(size, out var atlas)) return atlas;
-
-        var path = isTitle ? choice.TitlePath : choice.BodyPath;
-        atlas = FontAtlas.Load(isTitle ? title : body, size, glyphs, pages, path);
-        if (atlas.UnpackedGlyphs > 0) Log?.Invoke($"font: {atlas.UnpackedGlyphs} glyphs did not fit the {size} px atlas of {Path.GetFileName(path)}");
+        atlas = Make(isTitle, size, size <= WholeListMaxSize ? glyphs : DisplayBase());
         atlases[size] = atlas;
         return atlas;
     }
 
+    /// <summary>The atlas of a size holding every glyph of <paramref name="text"/> that the glyph list has; a display size is made again with them when it lacks some.</summary>
+    public FontAtlas Covering(string role, int size, string text)
+    {
+        var atlas = Get(role, size);
+        if (size <= WholeListMaxSize) return atlas;
+        List<int>? missing = null;
+        foreach (var r in text.EnumerateRunes())
+            if (known.Contains(r.Value) && !atlas.Has(r.Value)) (missing ??= []).Add(r.Value);
+        if (missing == null) return atlas;
+
+        size = Math.Clamp(size, MinSize, MaxSize);
+        bool isTitle = IsTitle(role);
+        var grown = Make(isTitle, size, [.. atlas.Codepoints.Concat(missing).Distinct().Order()]);
+        atlas.Dispose();
+        (isTitle ? titleAtlases : bodyAtlases)[size] = grown;
+        return grown;
+    }
+
+    /// <summary>
+    /// An atlas for drawing <paramref name="text"/> once (painters): the shared one of a size that
+    /// holds the whole list, else one of just the text's glyphs, kept for a while.
+    /// </summary>
+    public FontAtlas ForText(string role, int size, string text)
+    {
+        size = Math.Clamp(size, MinSize, MaxSize);
+        if (size <= WholeListMaxSize) return Get(role, size);
+        bool isTitle = IsTitle(role);
+        if (textAtlases.TryGetValue((isTitle, size, text), out var atlas)) return atlas;
+        if (textAtlases.Count >= MaxTextAtlases)
+        {
+            foreach (var a in textAtlases.Values) a.Dispose();
+            textAtlases.Clear();
+        }
+        var cps = text.EnumerateRunes().Select(r => r.Value).Where(known.Contains).Append('?').Distinct().Order();
+        atlas = Make(isTitle, size, [.. cps]);
+        textAtlases[(isTitle, size, text)] = atlas;
+        return atlas;
+    }
+
+    private bool IsTitle(string role) => role == Title && !ReferenceEquals(title, body);
+
+    private FontAtlas Make(bool isTitle, int size, int[] codepoints)
+    {
+        var path = isTitle ? choice.TitlePath : choice.BodyPath;
+        var atlas = FontAtlas.Load(isTitle ? title : body, size, codepoints, path);
+        if (atlas.UnpackedGlyphs > 0) Log?.Invoke($"font: {atlas.UnpackedGlyphs} glyphs did not fit the {size} px atlas of {Path.GetFileName(path)}");
+        return atlas;
+    }
+
+    // What every display size holds from the start: printable ASCII (numbers, signs) and the ideographic space.
+    private int[] DisplayBase() => [.. glyphs.Where(c => c < 127 || c == 0x3000)];
+
     public void Dispose()
     {
+        foreach (var a in textAtlases.Values) a.Dispose();
+        textAtlases.Clear();
         foreach (var a in bodyAtlases.Values) a.Dispose();
         foreach (var a in titleAtlases.Values) a.Dispose();
         bodyAtlases.Clear();
         titleAtlases.Clear();
+        if (!ReferenceEquals(title, body)) title.Dispose();
+        body.Dispose();
     }
 }
