@@ -13,6 +13,8 @@ namespace CardRealm.Desktop.Painters;
 public sealed unsafe partial class Sketch
 {
     private readonly FontLibrary fonts;
+    private const int MaxCachedTexts = 256;
+
     private readonly Dictionary<string, int[]> codepoints = [];
     private Color tint = Color.White;
     private int supersample = 1;
@@ -79,6 +81,7 @@ public sealed unsafe partial class Sketch
         var atlas = fonts.ForText(role, size * supersample, text);
         if (!codepoints.TryGetValue(text, out var cps))
         {
+            if (codepoints.Count >= MaxCachedTexts) codepoints.Clear(); // an animation's changing numbers must not grow it for ever
             cps = [.. text.EnumerateRunes().Select(r => r.Value)];
             codepoints[text] = cps;
         }

@@ -14,7 +14,8 @@ public readonly record struct PictureTexture(Texture2D Texture, Vector2 Uv0, Vec
 /// <summary>
 /// Paints each picture the first time it is drawn, at <see cref="Supersample"/> × its native size
 /// (sizes come from the world's picture table), averages it down into a slot of a texture page and
-/// keeps it. A name without a painter draws nothing and is logged once.
+/// keeps it. A name without a painter draws nothing and is logged once; a picture with no size
+/// (no native size and a node of zero size) is tried again each time it is drawn.
 /// </summary>
 public sealed class PictureCache(PictureRegistry registry, Sketch sketch, CanvasTarget target, TexturePages pages, Action<string>? log)
 {
@@ -22,22 +23,29 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
     private const int MaxScratchSide = 8192;
 
     private readonly Dictionary<string, PictureTexture?> textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> unsized = new(StringComparer.Ordinal);
 
     public int Count => textures.Count;
 
     public PictureTexture? Get(string name, PictureTable sizes, Vector2 nodeSize)
     {
         if (textures.TryGetValue(name, out var known)) return known;
-        PictureTexture? result = null;
-        if (!registry.TryGet(name, out var painter)) log?.Invoke($"picture: no painter for '{name}', drawing nothing");
-        else
+        if (!registry.TryGet(name, out var painter))
         {
-            var size = sizes.TryGetSize(name, out var native) ? native : nodeSize;
-            if (size.X >= 1 && size.Y >= 1) result = Paint(painter, size);
-            else log?.Invoke($"picture: '{name}' has no size, drawing nothing");
+            log?.Invoke($"picture: no painter for '{name}', drawing nothing");
+            textures[name] = null;
+            return null;
         }
-        textures[name] = result;
-        return result;
+        var size = sizes.TryGetSize(name, out var native) ? native : nodeSize;
+        if (size.X < 1 || size.Y < 1)
+        {
+            // Not kept: painted once a node showing it has a size.
+            if (unsized.Add(name)) log?.Invoke($"picture: '{name}' has no size yet, drawing nothing");
+            return null;
+        }
+        var painted = Paint(painter, size);
+        textures[name] = painted;
+        return painted;
     }
 
     private PictureTexture Paint(PicturePainter painter, Vector2 size)
