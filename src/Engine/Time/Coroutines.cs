@@ -29,11 +29,15 @@ public sealed class Coroutine
     public bool IsDone { get; internal set; }
 }
 
-/// <summary>Resumes routines once per frame, after the updates. A yielded null waits one frame.</summary>
+/// <summary>
+/// Resumes routines once per frame, after the updates. A yielded null waits one frame; a file
+/// request waits until the next resume, or not at all when it was made while resuming.
+/// </summary>
 public sealed class CoroutineRunner
 {
     private readonly List<Coroutine> running = [];
     private readonly GameTime time;
+    private bool resuming;
 
     internal CoroutineRunner(GameTime time) => this.time = time;
 
@@ -54,6 +58,13 @@ public sealed class CoroutineRunner
     }
 
     internal void Resume()
+    {
+        resuming = true;
+        try { ResumeAll(); }
+        finally { resuming = false; }
+    }
+
+    private void ResumeAll()
     {
         foreach (var c in running.ToArray())
         {
@@ -93,6 +104,12 @@ public sealed class CoroutineRunner
                     c.WaitUntil = time.Elapsed + w.Seconds;
                     return;
                 case IAwaitable a when a.IsDone:
+                    continue;
+                // A file's text is read when it is asked for: asked for while routines resume, it
+                // is there already, so the routine goes on this frame (a loader reads its tables
+                // in one frame, not one a frame).
+                case FileRequest f when resuming:
+                    f.IsDone = true;
                     continue;
                 default:
                     c.Waiting = top.Current;
