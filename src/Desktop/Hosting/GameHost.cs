@@ -64,12 +64,12 @@ public sealed class GameHost : IDisposable
         var host = new GameHost();
         try
         {
-            host.OpenWindow(vsync);
             int[] glyphs;
             try { glyphs = Charset.LoadGlyphList(); }
             catch (IOException e) { throw new HostException($"cannot read the glyph list {Charset.DefaultPath}: {e.Message}"); }
             host.pages = new TexturePages();
-            try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.log.Write); }
+            // The fonts are rasterised on worker threads while the window opens.
+            try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.log.Write, () => host.OpenWindow(vsync)); }
             catch (Exception e) when (e is FontFormatException or IOException or UnauthorizedAccessException)
             {
                 throw new HostException($"字体无法使用 (unusable font) {fontChoice.BodyPath}: {e.Message}\n{FontDiscovery.MissingFontMessage}");

@@ -21,6 +21,7 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
 {
     public const int Supersample = 2;
     private const int MaxScratchSide = 8192;
+    private const int BandPixels = 1 << 20; // scratch pixels a band may take (4 MiB)
 
     private readonly Dictionary<string, PictureTexture?> textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> unsized = new(StringComparer.Ordinal);
@@ -54,35 +55,57 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
         int scale = Math.Max(1, Math.Min(Supersample, MaxScratchSide / Math.Max(w, h)));
         var slot = pages.Allocate(w, h);
 
+        // A tall picture is painted a band of rows at a time (the painter draws it all each time and
+        // the scratch texture keeps what falls in the band), so the supersampled scratch stays small.
         target.Suspend();
-        var scratch = RenderTargets.Load(w * scale, h * scale, clear: false);
-        Raylib.BeginTextureMode(scratch);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        CanvasTarget.Setup();
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(scale, scale, 1);
-        sketch.Begin(size.X, size.Y, Color.White, scale);
-        painter(sketch);
-        Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-
-        // Halving with bilinear filtering averages each 2 × 2 block: smooth edges at native size.
+        int bandRows = Math.Max(1, BandPixels / (w * scale * scale));
+        var scratch = RenderTargets.Load(w * scale, Math.Min(h, bandRows) * scale, clear: false);
         Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
-        int pageHeight = slot.Target.Texture.Height;
-        Raylib.BeginTextureMode(slot.Target);
-        CanvasTarget.Setup();
-        Raylib.BeginScissorMode(slot.X, pageHeight - slot.Y - h, w, h);
-        Raylib.DrawTexturePro(scratch.Texture, new Rectangle(0, 0, w * scale, -h * scale),
-            new Rectangle(slot.X, pageHeight - slot.Y - h, w, h), Vector2.Zero, 0, Color.White);
-        Raylib.EndScissorMode();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        for (int top = 0; top < h; top += bandRows)
+        {
+            int rows = Math.Min(bandRows, h - top);
+            PaintBand(painter, size, scratch, scale, top);
+            CopyBand(scratch, slot, scale, top, rows, w, h);
+        }
         RenderTargets.Unload(scratch);
         target.Resume();
 
         float pw = slot.Texture.Width, ph = slot.Texture.Height;
         // Rendered into the page, the picture's top row sits at the slot's highest row.
         return new PictureTexture(slot.Texture, new Vector2(slot.X / pw, (slot.Y + h) / ph), new Vector2((slot.X + w) / pw, slot.Y / ph), size);
+    }
+
+    // The picture moved up by <paramref name="top"/> rows, so the band starts at the scratch's first row.
+    private void PaintBand(PicturePainter painter, Vector2 size, RenderTexture2D scratch, int scale, int top)
+    {
+        Raylib.BeginTextureMode(scratch);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        CanvasTarget.Setup();
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1);
+        if (top != 0) Rlgl.Translatef(0, -top, 0);
+        sketch.Begin(size.X, size.Y, Color.White, scale);
+        painter(sketch);
+        Rlgl.PopMatrix();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    // Halving with bilinear filtering averages each 2 × 2 block: smooth edges at native size. Rows
+    // [top, top + rows) of the picture land upside down in the slot, as the whole picture would.
+    private static void CopyBand(RenderTexture2D scratch, PageSlot slot, int scale, int top, int rows, int w, int h)
+    {
+        int pageHeight = slot.Target.Texture.Height;
+        int y = pageHeight - slot.Y - h + top;
+        Raylib.BeginTextureMode(slot.Target);
+        CanvasTarget.Setup();
+        Raylib.BeginScissorMode(slot.X, y, w, rows);
+        // What was rendered into the scratch's first rows lies at the top of its texture.
+        float below = scratch.Texture.Height - rows * scale;
+        Raylib.DrawTexturePro(scratch.Texture, new Rectangle(0, below, w * scale, -rows * scale),
+            new Rectangle(slot.X, y, w, rows), Vector2.Zero, 0, Color.White);
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
     }
 }

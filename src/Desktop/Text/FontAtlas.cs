@@ -55,7 +55,32 @@ public sealed unsafe class FontAtlas : IDisposable
     public int MaxOutline => Math.Max(1, font.GlyphPadding);
 
     /// <summary>Rasterises <paramref name="file"/> at <paramref name="size"/> pixels with <paramref name="glyphs"/> (ascending, unique).</summary>
-    public static FontAtlas Load(FontBytes file, int size, int[] glyphs, string describe)
+    public static FontAtlas Load(FontBytes file, int size, int[] glyphs, string describe) => FromRaster(Rasterise(file, size, glyphs, describe));
+
+    /// <summary>
+    /// A font's glyphs rasterised and packed on the CPU, not yet a texture: made on any thread
+    /// (the sizes in use are rasterised side by side while the window opens), turned into an atlas
+    /// on the GL thread with <see cref="FromRaster"/>, or freed with <see cref="Free"/>.
+    /// </summary>
+    public sealed class Raster
+    {
+        internal GlyphInfo* Infos;
+        internal Rectangle* Recs;
+        internal Image Image;
+        internal int Size, Count, Unpacked;
+
+        public void Free()
+        {
+            if (Infos == null) return;
+            Raylib.UnloadImage(Image);
+            Raylib.UnloadFontData(Infos, Count);
+            Raylib.MemFree(Recs);
+            Infos = null;
+        }
+    }
+
+    /// <summary>The CPU half of <see cref="Load"/>; touches no GL state, so it may run on any thread.</summary>
+    public static Raster Rasterise(FontBytes file, int size, int[] glyphs, string describe)
     {
         GlyphInfo* infos;
         fixed (int* cps = glyphs)
@@ -82,11 +107,17 @@ public sealed unsafe class FontAtlas : IDisposable
         Raylib.ImageCrop(ref image, new Rectangle(0, 0, Math.Min(w, image.Width), Math.Min(h, image.Height)));
         var pixels = (byte*)image.Data;
         for (long i = 0, n = (long)image.Width * image.Height; i < n; i++) pixels[2 * i] = pixels[2 * i + 1]; // white × coverage
-        var texture = Upload(image);
-        Raylib.UnloadImage(image);
+        return new Raster { Infos = infos, Recs = recs, Image = image, Size = size, Count = glyphs.Length, Unpacked = unpacked };
+    }
 
-        var font = new Font { BaseSize = size, GlyphCount = glyphs.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = infos };
-        return new FontAtlas(font, size, unpacked);
+    /// <summary>The GL half of <see cref="Load"/>: uploads the raster; the atlas owns its data from then on.</summary>
+    public static FontAtlas FromRaster(Raster raster)
+    {
+        var texture = Upload(raster.Image);
+        Raylib.UnloadImage(raster.Image);
+        var font = new Font { BaseSize = raster.Size, GlyphCount = raster.Count, GlyphPadding = GlyphPadding, Texture = texture, Recs = raster.Recs, Glyphs = raster.Infos };
+        raster.Infos = null;
+        return new FontAtlas(font, raster.Size, raster.Unpacked);
     }
 
     private static Texture2D Upload(Image image)

@@ -49,20 +49,41 @@ public sealed class FontLibrary : IDisposable
     public FontChoice Choice => choice;
     public IReadOnlyList<int> Glyphs => glyphs;
 
-    /// <summary>Opens the chosen files (splitting collections) and rasterises the sizes in use; throws <see cref="FontFormatException"/> for an unusable file.</summary>
-    public static FontLibrary Open(FontChoice choice, int[] glyphs, Action<string>? log = null)
+    /// <summary>
+    /// Opens the chosen files (splitting collections) and rasterises the sizes in use on a worker
+    /// thread while <paramref name="meanwhile"/> runs on this one (the window opening); throws
+    /// <see cref="FontFormatException"/> for an unusable file.
+    /// </summary>
+    public static FontLibrary Open(FontChoice choice, int[] glyphs, Action<string>? log = null, Action? meanwhile = null)
     {
         var bodyBytes = FontBytes.Open(choice.BodyPath);
         FontLibrary? library = null;
+        var rasters = new List<FontAtlas.Raster>();
+        Task? worker = null;
         try
         {
             var titleBytes = choice.TitlePath == choice.BodyPath ? bodyBytes : FontBytes.Open(choice.TitlePath);
             library = new FontLibrary(choice, bodyBytes, titleBytes, glyphs) { Log = log };
-            foreach (var size in SizesInUse) library.Get(Body, size);
+            var lib = library;
+            // One worker, not one per size: each thread's allocations would keep memory of their own.
+            worker = Task.Run(() =>
+            {
+                foreach (var size in SizesInUse) rasters.Add(FontAtlas.Rasterise(lib.body, size, lib.CodepointsFor(size), choice.BodyPath));
+            });
+            meanwhile?.Invoke();
+            worker.GetAwaiter().GetResult();
+            for (int i = 0; i < rasters.Count; i++)
+            {
+                library.bodyAtlases[SizesInUse[i]] = library.Loaded(FontAtlas.FromRaster(rasters[i]), choice.BodyPath);
+                rasters[i] = null!;
+            }
             return library;
         }
         catch
         {
+            // The worker reads the font's bytes: it finishes before the bytes go.
+            try { worker?.Wait(); } catch (AggregateException) { }
+            foreach (var r in rasters) r?.Free();
             if (library != null) library.Dispose();
             else bodyBytes.Dispose();
             throw;
@@ -79,7 +100,7 @@ public sealed class FontLibrary : IDisposable
         bool isTitle = IsTitle(role);
         var atlases = isTitle ? titleAtlases : bodyAtlases;
         if (atlases.TryGetValue(size, out var atlas)) return atlas;
-        atlas = Make(isTitle, size, size <= WholeListMaxSize ? glyphs : DisplayBase());
+        atlas = Make(isTitle, size, CodepointsFor(size));
         atlases[size] = atlas;
         return atlas;
     }
@@ -125,11 +146,17 @@ public sealed class FontLibrary : IDisposable
 
     private bool IsTitle(string role) => role == Title && !ReferenceEquals(title, body);
 
+    private int[] CodepointsFor(int size) => size <= WholeListMaxSize ? glyphs : DisplayBase();
+
     private FontAtlas Make(bool isTitle, int size, int[] codepoints)
     {
         var path = isTitle ? choice.TitlePath : choice.BodyPath;
-        var atlas = FontAtlas.Load(isTitle ? title : body, size, codepoints, path);
-        if (atlas.UnpackedGlyphs > 0) Log?.Invoke($"font: {atlas.UnpackedGlyphs} glyphs did not fit the {size} px atlas of {Path.GetFileName(path)}");
+        return Loaded(FontAtlas.Load(isTitle ? title : body, size, codepoints, path), path);
+    }
+
+    private FontAtlas Loaded(FontAtlas atlas, string path)
+    {
+        if (atlas.UnpackedGlyphs > 0) Log?.Invoke($"font: {atlas.UnpackedGlyphs} glyphs did not fit the {atlas.Size} px atlas of {Path.GetFileName(path)}");
         return atlas;
     }
 
