@@ -18,6 +18,7 @@ public static class GameSetup
         world.Scenes.Register("MainMenu", MainMenuScene.Build);
         MapScene.Register(world);
         PlaceholderScene.Register(world);
+        EventScreens.Register(world);
         Pictures.Register(world.Pictures);
     }
 

@@ -1,3 +1,4 @@
+using CardRealm.Desktop.Painters.Events;
 using CardRealm.Desktop.Painters.Map;
 using CardRealm.Desktop.Painters.Ui;
 
@@ -11,6 +12,7 @@ public static class DesktopPainters
         var registry = new PictureRegistry();
         UiPictures.Register(registry);
         MapPictures.Register(registry);
+        EventPainters.Register(registry);
         return registry;
     }
 

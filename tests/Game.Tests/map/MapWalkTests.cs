@@ -10,6 +10,7 @@ public class MapWalkTests
     public void A_player_walks_a_whole_chapter_to_its_boss_and_into_the_next_chapter()
     {
         var (world, store) = MapScreenTests.StartRun(seed: 5);
+        events.EventPlay.LoadTables();
         StateTests.FillMapData(_ => [40, 20, 10, 10, 10, 0, 10]);
         MainMenu.gk_big_index = 0;
         MainMenu.initMap();
@@ -39,7 +40,7 @@ public class MapWalkTests
             else
             {
                 var overlay = world.Get("Canvas/other_layer").Children.Single();
-                world.Click(overlay.Get("panel/btn_exit").WorldPosition);
+                events.EventPlay.Finish(world, overlay);
             }
             world.AdvanceFrames(2);
             Assert.Equal("Map", world.SceneName);
