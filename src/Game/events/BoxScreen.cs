@@ -27,20 +27,20 @@ internal static class BoxScreen
         open.Add(new Button(box.openBox));
         Label(layer, "txt_hint", "点击宝箱打开", 24, BoxX, -200, 300, 40, Soft);
 
-        var rewards = layer.Add(new Node("get_layer") { Position = new Vector3(370, 10, 0) });
-        Reward(rewards, "img_jl0", EventPictures.RewardGold, () => box.btnGet(0));
-        Reward(rewards, "img_jl1", EventPictures.RewardIngot, () => box.btnGet(1));
+        var rewards = layer.Add(new Node("get_layer") { Position = new Vector3(350, 10, 0) });
+        Reward(rewards, "img_jl0", EventPictures.RewardGold, 0, () => box.btnGet(0));
+        Reward(rewards, "img_jl1", EventPictures.RewardIngot, 120, () => box.btnGet(1));
 
-        Ui.Button(layer, "btn_continue", Pictures.ButtonLarge, "继续前进", 370, -262, box.btnContinue, 28).SetScale(0.85f);
+        Ui.Button(layer, "btn_continue", Pictures.ButtonLarge, "继续前进", 350, -262, box.btnContinue, 28).SetScale(0.85f);
 
         layer.Add(box);
         return layer;
     }
 
     /// <summary>A reward: its picture, its amount in "txt_info", the take button "btn_get" and the taken mark.</summary>
-    private static void Reward(Node parent, string name, string sprite, Action take)
+    private static void Reward(Node parent, string name, string sprite, float x, Action take)
     {
-        var reward = Picture(parent, name, sprite, 0, 14);
+        var reward = Picture(parent, name, sprite, x, 14);
         Label(reward, "txt_info", "", 26, 0, -62, 190, 40, Gold);
         Ui.Button(reward, "btn_get", EventPictures.ButtonSmall, "领取", 0, -148, take, 26);
         Label(reward, "txt_got", "已领取", 26, 0, -148, 160, 40, Soft).SetActive(false);

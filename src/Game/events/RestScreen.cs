@@ -15,13 +15,13 @@ internal static class RestScreen
 
         var heal = Ui.Image(layer, "img0", EventPictures.RestHeal, -210, -40);
         heal.Add(new Button(() => rest.btnPress(0)));
-        Label(heal, "txt_name", "休息", 34, 0, -84, 240, 48, TitleColour);
-        Label(heal, "txt_info", "", 20, 0, -132, 270, 56, Soft);
+        Label(heal, "txt_name", "休息", 34, 0, -62, 240, 48, TitleColour);
+        Label(heal, "txt_info", "", 20, 0, -110, 250, 40, Soft);
 
         var up = Ui.Image(layer, "img1", EventPictures.RestUpgrade, 210, -40);
         up.Add(new Button(() => rest.btnPress(1)));
-        Label(up, "txt_name", "锻造", 34, 0, -84, 240, 48, TitleColour);
-        Label(up, "txt_info", "升级牌组中的一张卡牌", 20, 0, -132, 270, 56, Soft);
+        Label(up, "txt_name", "锻造", 34, 0, -62, 240, 48, TitleColour);
+        Label(up, "txt_info", "升级牌组中的一张卡牌", 20, 0, -110, 250, 40, Soft);
 
         var result = Picture(layer, "img10", EventPictures.RestResult, 0, 10);
         Label(result, "txt_title", "休整完毕", 32, 0, 62, 400, 48, TitleColour);

@@ -31,7 +31,7 @@ internal static class SelectCardScreen
         var success = layer.Add(new Node("success_layer") { Size = new Vector2(1280, 720) });
         Dim(success);
         Picture(success, "img_glow", EventPictures.UpGlow, 0, 5);
-        Label(success, "txt_title", "升级成功", 36, 0, 214, 400, 56, TitleColour).Require<Label>().Font = "title";
+        Label(success, "txt_title", "升级成功", 36, 0, 196, 400, 56, TitleColour).Require<Label>().Font = "title";
         Ui.Button(success, "btn_continue", Pictures.ButtonLarge, "继续前进", 0, -238, picker.btnUpLayer_continue, 28).SetScale(0.85f);
 
         layer.Add(picker);

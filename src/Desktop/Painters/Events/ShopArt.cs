@@ -127,14 +127,5 @@ internal static class ShopArt
         s.RoundRect(20, 48, w - 40, h - 102, 7, Rgb(0x4a2a18), Rgb(0x2a160c));
         s.RoundBorder(26, 54, w - 52, h - 114, 4, 1.2f, Rgb(0xe8c77e, 140));
         s.Text("童叟无欺", 30, w / 2, 48 + (h - 102) / 2, Rgb(0xf6dfa6));
-        // Two little lanterns hanging from the board's ends.
-        foreach (var x in new[] { 34f, w - 34 })
-        {
-            s.Line(x, h - 48, x, h - 36, 2, cord);
-            s.Glow(x, h - 22, 22, 22, Rgb(0xff9a4a, 60), Rgb(0xff9a4a, 0));
-            s.RoundRect(x - 11, h - 36, 22, 28, 9, Rgb(0xe2462a), Rgb(0xa82a1a));
-            s.Rect(x - 8, h - 37, 16, 3, Rgb(0xe8c060));
-            s.Rect(x - 8, h - 10, 16, 3, Rgb(0xe8c060));
-        }
     }
 }
