@@ -19,6 +19,8 @@ public static class GameSetup
         MapScene.Register(world);
         PlaceholderScene.Register(world);
         Pictures.Register(world.Pictures);
+        BattlePictures.Register(world.Pictures);
+        BattleAnimations.Register(world.Animations);
     }
 
     /// <summary>Configures the world and asks for the first scene; it is built at the end of the next frame.</summary>
