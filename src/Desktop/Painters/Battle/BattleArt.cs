@@ -10,9 +10,18 @@ public static class BattleArt
     private static readonly string[] HeroSuffixes = ["_standby", "_attack", "_beaten", "_dead", "_dead_end"];
     private static readonly string[] EnemySuffixes = ["_standby", "_attack", "_beaten", "_dead"];
 
+    private static readonly string[] MarkerNames = ["efx_cursor", "efx_select", "efx_select_ok"];
+
     public static void Register(PictureRegistry pictures, AnimationRegistry animations)
     {
         BattleFigures.Register(pictures, animations);
+        Backdrops.Register(pictures);
+        CardPictures.Register(pictures);
+        CardEmblems.Register(pictures);
+        TurnHud.Register(pictures);
+        FigureHud.Register(pictures);
+        Markers.Register(animations);
+        Effects.Register(animations);
     }
 
     /// <summary>Every animation name these painters know, for the gallery.</summary>
@@ -24,6 +33,8 @@ public static class BattleArt
                 foreach (var suffix in HeroSuffixes) yield return "role" + i + suffix;
             for (int i = 1; i <= BattleFigures.EnemyCount; i++)
                 foreach (var suffix in EnemySuffixes) yield return "enemy" + i + suffix;
+            foreach (var name in MarkerNames) yield return name;
+            foreach (var name in CardRealm.Game.BattleAnimations.Effects) yield return name;
         }
     }
 
@@ -31,6 +42,8 @@ public static class BattleArt
     public static Vector2 AnimationBox(string name) =>
         name.StartsWith("role", StringComparison.Ordinal) ? new(200, 250)
         : name.StartsWith("enemy", StringComparison.Ordinal) ? new(BattleFigures.EnemyWidth, BattleFigures.EnemyHeight)
+        : name is "efx_cursor" or "efx_select" or "efx_select_ok" ? new(200, 250)
+        : name == "efx_hit_all" ? new(640, 220)
         : new(180, 180);
 
     /// <summary>The size of a picture the game has not given a size for.</summary>

@@ -12,20 +12,25 @@ internal static class Beasts
     {
         var dark = Mix(fur, Color.Black, 0.4f);
         s.Push(100, 246, 0, size);
+        // A big cat stands lower and heavier than a wolf.
+        float lift = cat ? 24 : 0, bulk = cat ? 1.12f : 1;
+        // Far legs.
+        Limb(s, -40, -90 + lift, -48, -6, 16 * bulk, dark);
+        Limb(s, 40, -90 + lift, 34, -6, 16 * bulk, dark);
+        s.Push(0, lift);
         // Tail.
         if (cat) s.Curve(new(-62, -110), new(-110, -150), new(-96, -196), 10, fur);
         else Poly(s, fur, -58, -118, -104, -96, -110, -70, -60, -92);
-        // Far legs.
-        Limb(s, -40, -90, -48, -6, 16, dark);
-        Limb(s, 40, -90, 34, -6, 16, dark);
         // Body.
-        Ball(s, 0, -112, 70, 40, fur);
-        Oval(s, 6, -90, 50, 16, belly);
+        Ball(s, 0, -112, 70 * bulk, 40 * bulk, fur);
+        Oval(s, 6, -90 * bulk, 50, 14, belly);
+        s.Pop();
         // Near legs with paws.
-        Limb(s, -30, -96, -26, -6, 19, fur);
-        Limb(s, 50, -96, 56, -6, 19, fur);
-        Oval(s, -24, -5, 13, 7, dark);
-        Oval(s, 58, -5, 13, 7, dark);
+        Limb(s, -30, -96 + lift, -26, -6, 19 * bulk, fur);
+        Limb(s, 50, -96 + lift, 56, -6, 19 * bulk, fur);
+        Oval(s, -24, -5, 13 * bulk, 7, dark);
+        Oval(s, 58, -5, 13 * bulk, 7, dark);
+        s.Push(0, lift);
         // Head.
         float hx = 70, hy = -150;
         if (!cat) Poly(s, fur, 30, -136, 70, -176, 90, -132, 50, -100);
@@ -48,6 +53,7 @@ internal static class Beasts
         }
         GlowEyes(s, hx + 8, hy - 6, cat ? 22 : 14, 3.2f, eye);
         extra?.Invoke(s);
+        s.Pop();
         s.Pop();
     }
 

@@ -59,8 +59,7 @@ internal static class EnemiesMountain
     public static void Tiger(Sketch s) => Beasts.Quadruped(s, Rgb(0xE8892A), Rgb(0xF8E8CC), 0x7CFF5A, 0.92f, cat: true, extra: k =>
     {
         var stripe = Rgb(0x1E1410);
-        for (int i = 0; i < 5; i++) Tri(k, stripe, -44 + i * 22, -150, -36 + i * 22, -150, -48 + i * 22, -104);
-        for (int i = 0; i < 3; i++) Tri(k, stripe, -40 + i * 24, -74, -30 + i * 24, -74, -34 + i * 24, -96);
+        for (int i = 0; i < 6; i++) Tri(k, stripe, -58 + i * 22, -154, -46 + i * 22, -150, -56 + i * 22, -100);
         // The mark of the king on its brow.
         k.Rect(60, -178, 18, 3, stripe);
         k.Rect(60, -170, 18, 3, stripe);

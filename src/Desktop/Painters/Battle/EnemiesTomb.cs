@@ -107,9 +107,9 @@ internal static class EnemiesTomb
         s.Rect(-46, -150, 92, 8, Rgb(0xE8C15A));
         s.Rect(-46, -70, 92, 8, Rgb(0xE8C15A));
         s.Rect(-30, -176, 12, 140, Rgb(0xFFFFFF, 40));
-        // The character for luck, upside down as on a door.
+        // Its name-sign, the character for bursting, hung upside down.
         s.Push(0, -108, 180);
-        s.Text("福", 40, 0, 0, Rgb(0xFFE8A0));
+        s.Text("爆", 40, 0, 0, Rgb(0xFFE8A0));
         s.Pop();
         Eyes(s, -12, -130, 24, 4, Rgb(0x1A1010));
         s.Arc(0, -112, 10, 13, 200, 340, Rgb(0x1A1010), Rgb(0x1A1010), 10);

@@ -26,10 +26,17 @@ internal static class HeroFigures
             },
             Face = s =>
             {
-                // The lion's head on the shoulder.
-                Ball(s, 132, 110, 17, 15, Rgb(0xE8E2D2));
-                Eyes(s, 130, 106, 9, 2.2f, Rgb(0x8E1F1F), false);
-                s.Arc(132, 110, 15, 20, 0, 360, Rgb(0xD8B45A), Rgb(0xD8B45A), 24);
+                // Silver pauldrons and a lion's head on the breastplate.
+                Ball(s, 70, 112, 16, 12, Rgb(0xE8EEF4));
+                Ball(s, 130, 112, 16, 12, Rgb(0xE8EEF4));
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = MathF.Tau * i / 8;
+                    Oval(s, 100 + 11 * MathF.Cos(a), 132 + 11 * MathF.Sin(a), 5, 5, Rgb(0xD8B45A));
+                }
+                Ball(s, 100, 132, 9, 9, Rgb(0xF0E6CC));
+                Oval(s, 97, 130, 1.5f, 1.5f, Rgb(0x3A2010));
+                Oval(s, 103, 130, 1.5f, 1.5f, Rgb(0x3A2010));
             },
             Weapon = (s, x, y) => Sword(s, x, y, -62, 118, Rgb(0xE6EEF5), Rgb(0xD8A93A)),
         },
