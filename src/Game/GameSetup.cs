@@ -18,6 +18,7 @@ public static class GameSetup
         world.Scenes.Register("MainMenu", MainMenuScene.Build);
         MapScene.Register(world);
         PlaceholderScene.Register(world);
+        BattleScene.Register(world);
         Pictures.Register(world.Pictures);
         BattlePictures.Register(world.Pictures);
         BattleAnimations.Register(world.Animations);
