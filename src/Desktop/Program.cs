@@ -49,6 +49,11 @@ public static class Program
                 GameSetup.StartupNotice = notice;
             }
             if (options.Log) world.Log.Echo = Console.WriteLine;
+            if (options.GalleryPrefix is { } prefix)
+            {
+                Gallery.Gallery.Run(host, world, prefix, options.Frames, options.ScreenshotPath);
+                return 0;
+            }
             GameSetup.Boot(world);
             host.Run(world, options.Frames, options.ScreenshotPath);
             return 0;

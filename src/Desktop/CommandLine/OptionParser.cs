@@ -44,6 +44,8 @@ public static class OptionParser
             o => o.Bench = true),
         Value("--bench-frames", "N", "frames the benchmark measures (default 600)",
             (o, v) => Integer(v, 10, n => o.BenchFrames = n)),
+        Value("--gallery", "PREFIX", "show the pictures and animations whose names start with PREFIX (\"-\" for all)",
+            (o, v) => { o.GalleryPrefix = v == "-" ? "" : v; return null; }),
         Flag("--help", "show this text", o => o.Help = true),
     ];
 

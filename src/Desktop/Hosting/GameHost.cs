@@ -93,7 +93,8 @@ public sealed class GameHost : IDisposable
             world.Step(Raylib.GetFrameTime());
             (Audio as RaylibAudio)?.Update();
 
-            renderer!.Render(world, canvas);
+            Stamps.PaintPending(renderer!.Pictures);
+            renderer.Render(world, canvas);
             Present(box);
             if (frames is { } n && ++frame >= n) break;
         }

@@ -9,12 +9,13 @@ public class BattleSetupTests
     private static World EnterFight(int kind, int enemies, int level = 4)
     {
         var (world, _) = MapScreenTests.StartRun(level: level);
+        Fight.LoadTables();
         for (int r = 0; r < 45; r++) { MainMenu.map_data[2][r] = enemies; MainMenu.map_data[3][r] = enemies; }
         MainMenu.game_gk_type = kind;
         world.LoadScene("Battle");
         world.AdvanceFrames(1);
         world.StepUntil(() => Battle.instance is { load_state: 1 }, 2, "the battle tables");
-        world.StepUntil(() => world.Get("Canvas/sp_layer").Children.All(e => e.Require<Enemy>().data_ready), 2, "the action files");
+        world.StepUntil(() => world.Get("Canvas/sp_layer").ChildrenWithTag("enemy").All(e => e.Require<Enemy>().data_ready), 2, "the action files");
         return world;
     }
 
@@ -24,7 +25,7 @@ public class BattleSetupTests
         var world = EnterFight(kind: 1, enemies: 3);
         var hard = Game.data.GameTables.SplitEnemyIds(Battle.enemy_id_data[1][0]);
         var normal = Game.data.GameTables.SplitEnemyIds(Battle.enemy_id_data[0][0]);
-        var placed = world.Get("Canvas/sp_layer").Children.Select(n => n.Require<Enemy>()).ToList();
+        var placed = world.Get("Canvas/sp_layer").ChildrenWithTag("enemy").Select(n => n.Require<Enemy>()).ToList();
 
         Assert.Equal([0, 1, 2], placed.Select(e => e.enemy_tag));
         Assert.Equal([120f, 300f, 480f], placed.Select(e => e.Node.Position.X));
@@ -48,7 +49,7 @@ public class BattleSetupTests
         world.LoadScene("Battle");
         world.AdvanceFrames(1);
         world.StepUntil(() => Battle.instance is { load_state: 1 }, 2, "the battle tables");
-        var placed = world.Get("Canvas/sp_layer").Children.Select(n => n.Require<Enemy>()).ToList();
+        var placed = world.Get("Canvas/sp_layer").ChildrenWithTag("enemy").Select(n => n.Require<Enemy>()).ToList();
         Assert.Equal([3, 1], placed.Select(e => e.enemy_index));
         Assert.Equal([200f, 400f], placed.Select(e => e.Node.Position.X));
     }
