@@ -61,7 +61,7 @@ public sealed class SelectCardLayer : Behaviour
         for (int j = 0; j < n; j++)
         {
             int index = j;
-            EventCards.add(select_card_Content, select_card_List[j], new Vector3(gridPosition(j, n), 0), 1f, true, c =>
+            EventCards.add(World, select_card_Content, select_card_List[j], new Vector3(gridPosition(j, n), 0), 1f, true, c =>
             {
                 c.is_power_up = true;
                 c.card_power_up_index = index;
@@ -81,8 +81,8 @@ public sealed class SelectCardLayer : Behaviour
         if (MainMenu.is_up_card != 10) return;
         MainMenu.is_up_card = 0;
         int id = select_card_List[MainMenu.up_card_index];
-        EventCards.add(card_up_layer, id, new Vector3(-240, 15, 0), 1.1f, false);
-        EventCards.add(card_up_layer, id + 1000, new Vector3(240, 15, 0), 1.1f, false);
+        EventCards.add(World, card_up_layer, id, new Vector3(-240, 15, 0), 1.1f, false);
+        EventCards.add(World, card_up_layer, id + 1000, new Vector3(240, 15, 0), 1.1f, false);
         card_up_layer.SetActive(true);
     }
 
@@ -103,7 +103,7 @@ public sealed class SelectCardLayer : Behaviour
         for (int i = 0; i < MainMenu.total_card_List.Count; i++) Prefs.SetInt("total_card_id" + i, MainMenu.total_card_List[i]);
 
         card_up_layer.SetActive(false);
-        EventCards.add(success_layer, upgraded, new Vector3(0, 5, 0), 1.1f, false);
+        EventCards.add(World, success_layer, upgraded, new Vector3(0, 5, 0), 1.1f, false);
         success_layer.SetActive(true);
         if (MainMenu.is_sound == 1) World.Audio.PlayCue("win");
     }

@@ -57,7 +57,7 @@ public sealed class ShopLayer : Behaviour
         {
             int slot = i;
             var pos = new Vector3(card_x[i % 3], card_y[i / 3], 0);
-            EventCards.add(card_layer, Map.shop_card_list[i], pos, 0.9f, true, c =>
+            EventCards.add(World, card_layer, Map.shop_card_list[i], pos, 0.9f, true, c =>
             {
                 c.card_shop_index = slot;
                 c.is_shop = true;

@@ -69,7 +69,7 @@ public class RestTests
         Assert.Equal(height, picker.Get("select_card_view/select_card_Content").Size.Y);
         for (int j = 0; j < n; j++)
         {
-            var card = grid[j].Require<CardStandIn>();
+            var card = grid[j].Require<Card>();
             Assert.Equal(j, card.card_power_up_index);
             Assert.True(card.is_power_up);
             Assert.Equal(new Vector3(200 * (j % 5) - 400, rows[j / 5], 0), grid[j].Position);
@@ -107,7 +107,7 @@ public class RestTests
         var view = picker.Get("card_up_layer");
         Assert.True(view.ActiveSelf);
         var shown = view.ChildrenWithTag("card");
-        Assert.Equal([0, 1000], shown.Select(c => c.Require<CardStandIn>().card_index));
+        Assert.Equal([0, 1000], shown.Select(c => c.Require<Card>().card_index));
         Assert.Equal([new Vector3(-240, 15, 0), new Vector3(240, 15, 0)], shown.Select(c => c.Position));
         Assert.All(shown, c => Assert.False(c.Require<Button>().Interactable));
 
@@ -124,7 +124,7 @@ public class RestTests
         Assert.Equal([0, 1, 1000, 1000, 17], Enumerable.Range(0, 5).Select(i => store.GetInt("total_card_id" + i, -1)));
         var success = picker.Get("success_layer");
         Assert.True(success.ActiveSelf);
-        Assert.Equal(1000, success.ChildrenWithTag("card").Single().Require<CardStandIn>().card_index);
+        Assert.Equal(1000, success.ChildrenWithTag("card").Single().Require<Card>().card_index);
 
         Press(world, success, "btn_continue");
         world.AdvanceFrames(2);

@@ -13,7 +13,7 @@ public class ShopTests
     }
 
     private static Node Offer(Node shop, int slot) =>
-        shop.Get("card_layer").ChildrenWithTag("card").Single(c => c.Require<CardStandIn>().card_shop_index == slot);
+        shop.Get("card_layer").ChildrenWithTag("card").Single(c => c.Require<Card>().card_shop_index == slot);
 
     [Theory]
     [InlineData(77, 61)]
@@ -40,7 +40,7 @@ public class ShopTests
             {
                 int id = Map.shop_card_list[i];
                 Assert.InRange(id, 3, 31);
-                Assert.Equal(id, Offer(shop, i).Require<CardStandIn>().card_index);
+                Assert.Equal(id, Offer(shop, i).Require<Card>().card_index);
                 Assert.Equal(((int)(MainMenu.card_price[id] * 0.8f)).ToString(), Text(shop, $"img_gold{i}/txt"));
                 Assert.False(shop.Get("img_card" + i).ActiveSelf, "no slot starts sold");
                 seen.Add(id);
@@ -69,10 +69,23 @@ public class ShopTests
         Assert.Equal(id, store.GetInt("total_card_id" + deck));
         Assert.True(shop.Get("img_card4").ActiveSelf, "the sold mark");
         Assert.False(shop.Get("img_gold4").ActiveSelf, "the price tag");
-        Assert.DoesNotContain(shop.Get("card_layer").ChildrenWithTag("card"), c => c.Require<CardStandIn>().card_shop_index == 4);
+        Assert.DoesNotContain(shop.Get("card_layer").ChildrenWithTag("card"), c => c.Require<Card>().card_shop_index == 4);
         Assert.Equal("0", world.Get("Canvas/top_layer/txt2").Require<Label>().Text);
         Assert.Equal((deck + 1).ToString(), world.Get("Canvas/top_layer/txt_card_num").Require<Label>().Text);
         Assert.Contains("coin", ((SilentAudio)world.Audio).Cues);
+    }
+
+    [Fact]
+    public void A_card_pressed_twice_before_it_goes_is_bought_once()
+    {
+        var (world, _, shop) = OpenShop();
+        MainMenu.total_gold = 500;
+        var card = Offer(shop, 2).Require<Card>();
+        card.btnPress_UI();
+        card.btnPress_UI();
+        world.AdvanceFrames(1);
+        Assert.Equal(500 - ShopLayer.getCardPrice(Map.shop_card_list[2]), MainMenu.total_gold);
+        Assert.Equal(11, MainMenu.total_card_List.Count);
     }
 
     [Fact]
