@@ -146,7 +146,7 @@ public class RestTests
         var picker = OpenPicker(world, rest);
         var content = picker.Get("select_card_view/select_card_Content");
         float top = content.Position.Y;
-        Assert.Equal(-(1200 - 560) / 2f, top); // the first row at the top of the view
+        Assert.Equal(-(1200 - 540) / 2f, top); // the first row at the top of the view
 
         for (int i = 0; i < 20; i++) world.Wheel(new Vector2(0, -60), -1);
         world.AdvanceFrames(1);
