@@ -27,7 +27,7 @@ internal static class RestScreen
         Label(result, "txt_title", "休整完毕", 32, 0, 62, 400, 48, TitleColour);
         Label(result, "txt_info", "", 28, 0, -16, 480, 48, new Rgba(170, 240, 160));
 
-        Ui.Button(layer, "btn_continue", Pictures.ButtonLarge, "继续前进", 0, -230, rest.btnContinue, 30);
+        Ui.Button(layer, "btn_continue", Pictures.ButtonLarge, "继续前进", 0, -180, rest.btnContinue, 30);
 
         layer.Add(rest);
         return layer;
