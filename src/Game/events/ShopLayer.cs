@@ -67,7 +67,20 @@ public sealed class ShopLayer : Behaviour
         }
         setText(btn_recover, "img_gold/txt", getRecoverPrice().ToString());
         Node.Get("img_zhe").SetActive(true);
+        refrushPrices();
     }
+
+    /// <summary>Prices the gold held cannot pay are shown in red.</summary>
+    private void refrushPrices()
+    {
+        for (int i = 0; i < 6; i++) priceColour(img_gold[i].Get("txt"), getCardPrice(Map.shop_card_list[i]));
+        priceColour(btn_recover.Get("img_gold/txt"), getRecoverPrice());
+    }
+
+    private static void priceColour(Node label, int price) =>
+        label.Require<Label>().Color = MainMenu.total_gold >= price ? EventScreens.Gold : TooDear;
+
+    public static readonly Rgba TooDear = new(255, 110, 90);
 
     public override void FixedUpdate()
     {
@@ -95,6 +108,7 @@ public sealed class ShopLayer : Behaviour
             img_gold[slot].SetActive(false);
             MainMenu.addGameCard(Map.shop_card_list[slot]);
             Map.share()?.refrushTop();
+            refrushPrices();
             if (MainMenu.is_sound == 1) World.Audio.PlayCue(as_buy);
         }
         else if (MainMenu.is_buy_card == 11)
@@ -129,6 +143,7 @@ public sealed class ShopLayer : Behaviour
         MainMenu.game_recover_num++;
         Prefs.SetInt("game_recover_num", MainMenu.game_recover_num);
         Map.share()?.refrushTop();
+        refrushPrices();
         if (MainMenu.is_sound == 1) World.Audio.PlayCue(as_recover);
     }
 

@@ -71,6 +71,7 @@ public class ShopTests
         Assert.False(shop.Get("img_gold4").ActiveSelf, "the price tag");
         Assert.DoesNotContain(shop.Get("card_layer").ChildrenWithTag("card"), c => c.Require<Card>().card_shop_index == 4);
         Assert.Equal("0", world.Get("Canvas/top_layer/txt2").Require<Label>().Text);
+        Assert.All(Enumerable.Range(0, 6), i => Assert.Equal(ShopLayer.TooDear, shop.Get($"img_gold{i}/txt").Require<Label>().Color));
         Assert.Equal((deck + 1).ToString(), world.Get("Canvas/top_layer/txt_card_num").Require<Label>().Text);
         Assert.Contains("coin", ((SilentAudio)world.Audio).Cues);
     }
