@@ -27,7 +27,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>
     /// Opens (or creates) the store at <paramref name="path"/>. Throws <see cref="SqliteException"/> when
-    /// the file is not a database and <see cref="ProfileException"/> when it cannot be written.
+    /// the file is not a database, <see cref="ProfileDamagedException"/> when its pages or its shape are
+    /// not sound, and <see cref="ProfileException"/> when it cannot be written.
     /// </summary>
     public static SqlitePreferenceStore Open(string path)
     {
@@ -42,11 +43,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             throw new ProfileException(path, $"无法创建存档文件夹：{e.Message}");
         }
 
+        ProfileChecks.RequireWritable(path);
         var cs = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
         var conn = new SqliteConnection(cs);
         try
         {
             conn.Open();
+            // SQLite quietly opens a file it may not write read-only; the first save would then fail.
+            if (SQLitePCL.raw.sqlite3_db_readonly(conn.Handle, "main") == 1)
+                throw ProfileChecks.ReadOnly(path, path);
+            // Checked before anything is written, so a damaged file is kept aside exactly as it was found.
+            ProfileChecks.RequireSound(conn);
             Exec(conn, "PRAGMA journal_mode=WAL");
             Exec(conn, "PRAGMA synchronous=FULL");
             Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)");
@@ -57,7 +64,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             using var read = conn.CreateCommand();
             read.CommandText = "SELECT key, value FROM prefs";
             using var r = read.ExecuteReader();
-            while (r.Read()) store.values[r.GetString(0)] = unchecked((int)r.GetInt64(1));
+            while (r.Read())
+                if (ProfileChecks.TryReadValue(r, 1, out var value)) store.values[Convert.ToString(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture)!] = value;
             return store;
         }
         catch (SqliteException e) when (IsNotWritable(e))
