@@ -26,10 +26,16 @@ public static class Program
         }
 
         if (options.CheckData) return CheckData();
+        if (LaunchChecks.Find(options) is { } problem)
+        {
+            Console.Error.WriteLine("cardrealm: " + problem);
+            return ParseResult.UsageExitCode;
+        }
 
         try
         {
             var fonts = FontDiscovery.ForThisMachine().Find(options.FontPath);
+            if (fonts.Warning != null) Console.Error.WriteLine("cardrealm: " + fonts.Warning);
             if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
 
             string? notice;
