@@ -44,16 +44,18 @@ internal static class ProfileChecks
     private static extern int access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     /// <summary>
-    /// Runs the page check and the shape check on an open connection, before the store makes its table;
+    /// Runs the integrity check and the shape check on an open connection, before the store makes its table;
     /// throws <see cref="ProfileDamagedException"/> when either fails. The shape is no "prefs" at all, or
     /// exactly a table "prefs" of the columns "key" (unique) and "value", with no row missing either.
     /// </summary>
     public static void RequireSound(SqliteConnection c)
     {
-        var problems = Strings(c, "PRAGMA quick_check");
+        // The full check, not quick_check: a profile is a few pages, and only the full check sees an
+        // index that no longer matches its table (a file cut short by one byte reads that way).
+        var problems = Strings(c, "PRAGMA integrity_check");
         if (problems.Count != 1 || problems[0] != "ok")
-            throw new ProfileDamagedException("quick_check: " + string.Join("; ", problems.Take(3)));
-        // A file cut short by a page fraction still passes the page check; its size gives it away.
+            throw new ProfileDamagedException("integrity_check: " + string.Join("; ", problems.Take(3)));
+        // A file cut short by less than a page can pass even the full check; its size gives it away.
         long pageSize = Scalar(c, "PRAGMA page_size");
         var file = c.DataSource;
         if (!string.IsNullOrEmpty(file) && File.Exists(file) && pageSize > 0 && new FileInfo(file).Length % pageSize != 0)

@@ -17,10 +17,11 @@ public static class ProfileStore
     }
 
     /// <summary>
-    /// Opens the profile at <paramref name="path"/>. A file that is not a valid database is renamed to
-    /// "…profile.db.damaged-YYYYMMDD-HHMMSS" (kept, never deleted) and a fresh profile starts;
-    /// <paramref name="notice"/> then says where the old file went. An unwritable file throws
-    /// <see cref="ProfileException"/>.
+    /// Opens the profile at <paramref name="path"/>. A file that cannot be trusted (not a database, a
+    /// damaged page, cut short, empty, or a database of another shape) is kept, byte for byte and with its
+    /// -wal and -shm, as "…profile.db.damaged-YYYYMMDD-HHMMSS" and a fresh profile starts;
+    /// <paramref name="notice"/> then says where the old file went. A file or folder that cannot be
+    /// written throws <see cref="ProfileException"/>.
     /// </summary>
     public static SqlitePreferenceStore Open(string path, out string? notice)
     {
