@@ -13,7 +13,8 @@ public sealed class DamagedProfileTests : IDisposable
     public void Dispose()
     {
         SqliteConnection.ClearAllPools();
-        foreach (var f in dir.GetFiles("*", SearchOption.AllDirectories)) File.SetUnixFileMode(f.FullName, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        foreach (var f in dir.GetFiles("*", SearchOption.AllDirectories))
+            if ((f.Attributes & FileAttributes.Directory) == 0) File.SetUnixFileMode(f.FullName, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         dir.Delete(recursive: true);
     }
 
@@ -144,6 +145,25 @@ public sealed class DamagedProfileTests : IDisposable
         Assert.Contains("只读", e.Message);
         Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Empty(Directory.GetFiles(dir.FullName, "profile.db.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("a folder", "mkdir")]
+    [InlineData("a named pipe", "mkfifo")]
+    [InlineData("a device like /dev/null", "mknod")]
+    public void A_profile_that_is_no_regular_file_stops_the_start_and_is_never_moved(string why, string make)
+    {
+        var path = PathOf("profile.db");
+        string[] args = make == "mknod" ? [path, "c", "1", "3"] : [path];
+        using (var p = System.Diagnostics.Process.Start(make, args)) p.WaitForExit();
+        if (!Path.Exists(path)) return; // this machine cannot make one (mknod needs root)
+
+        var e = Assert.Throws<ProfileException>(() => ProfileStore.Open(path, out _));
+
+        Assert.Contains(path, e.Message);
+        Assert.True(Path.Exists(path), why);
+        Assert.Empty(Directory.GetFiles(dir.FullName, "profile.db.damaged-*"));
+        Assert.False(File.Exists(path + "-wal"), why);
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public static class FontCheck
         byte[] face;
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            var bytes = ReadCapped(path);
+            if (bytes == null) return new FontVerdict($"larger than {MaxBytes / (1024 * 1024)} MB, which no font is", false);
             face = TrueTypeCollection.IsCollection(bytes) ? TrueTypeCollection.ExtractFace(bytes, 0) : bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FontFormatException or OverflowException)
@@ -36,6 +37,24 @@ public static class FontCheck
             return new FontVerdict(e.Message, false);
         }
         return Inspect(face);
+    }
+
+    /// <summary>The largest font file taken (the big CJK collections are about 30 MB).</summary>
+    public const int MaxBytes = 256 * 1024 * 1024;
+
+    // Reads at most MaxBytes, so a device that never ends (/dev/zero) is refused instead of filling memory.
+    private static byte[]? ReadCapped(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+        var buffer = new MemoryStream();
+        var chunk = new byte[1 << 16];
+        int n;
+        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (buffer.Length + n > MaxBytes) return null;
+            buffer.Write(chunk, 0, n);
+        }
+        return buffer.ToArray();
     }
 
     /// <summary>Looks at the bytes of one face.</summary>

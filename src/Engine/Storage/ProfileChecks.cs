@@ -19,6 +19,7 @@ internal static class ProfileChecks
     /// </summary>
     public static void RequireWritable(string path)
     {
+        RequireRegular(path);
         foreach (var file in new[] { path, path + "-wal", path + "-shm" })
         {
             if (!File.Exists(file)) continue;
@@ -34,6 +35,42 @@ internal static class ProfileChecks
             }
         }
     }
+
+    /// <summary>
+    /// Throws <see cref="ProfileException"/> when the profile (or a companion) exists but is no regular
+    /// file: a device such as /dev/null must never be read as an empty profile, let alone moved aside.
+    /// </summary>
+    public static void RequireRegular(string path)
+    {
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+        {
+            var which = file == path ? "" : ": " + file;
+            if (Directory.Exists(file)) throw new ProfileException(path, $"存档文件是文件夹 (the profile is a folder{which})");
+            if (File.Exists(file) && !IsRegularFile(file))
+                throw new ProfileException(path, $"存档文件不是文件 (the profile is not a regular file{which})");
+        }
+    }
+
+    private static bool IsRegularFile(string file)
+    {
+        if (!OperatingSystem.IsLinux()) return true; // only Linux is asked; elsewhere the open decides
+        var buffer = new byte[256]; // struct statx, the same layout on every Linux architecture
+        try
+        {
+            if (statx(AtCurrentDirectory, file, 0, StatxType, buffer) != 0) return true;
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return true;
+        }
+        int mode = BitConverter.ToUInt16(buffer, 28);
+        return (mode & 0xF000) == 0x8000; // S_IFREG
+    }
+
+    private const int AtCurrentDirectory = -100, StatxType = 1;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
 
     public static ProfileException ReadOnly(string path, string file) =>
         new(path, "存档文件是只读的，无法写入 (the profile file is read-only" + (file == path ? ")" : $": {file})"));

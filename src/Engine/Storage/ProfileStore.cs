@@ -29,6 +29,7 @@ public static class ProfileStore
         path = Path.GetFullPath(path);
         // SQLite may fold or delete the -wal and -shm of a file it gives up on as it closes it, so the
         // three files are kept as they were found, to be put aside unchanged if the file is damaged.
+        ProfileChecks.RequireRegular(path);
         var found = Snapshot(path);
         try
         {
