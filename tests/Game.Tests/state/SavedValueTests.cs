@@ -11,6 +11,7 @@ public class SavedValueTests
 {
     private static World Boot(MemoryPreferenceStore store)
     {
+        GameSetup.StartupNotice = null; // a notice left by an earlier test would read as this start's
         var world = new World(new WorldOptions
         {
             Store = store,
