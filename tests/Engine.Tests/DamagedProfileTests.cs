@@ -147,6 +147,26 @@ public sealed class DamagedProfileTests : IDisposable
         Assert.Empty(Directory.GetFiles(dir.FullName, "profile.db.damaged-*"));
     }
 
+    [Fact]
+    public void A_profile_another_program_is_writing_stops_the_start_instead_of_crashing()
+    {
+        var path = PathOf("profile.db");
+        WriteGoodProfile(path);
+        using var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        other.Open();
+        using (var cmd = other.CreateCommand())
+        {
+            cmd.CommandText = "PRAGMA journal_mode=WAL; BEGIN IMMEDIATE; INSERT OR REPLACE INTO prefs VALUES ('x', 1)";
+            cmd.ExecuteNonQuery();
+        }
+
+        var e = Assert.Throws<ProfileException>(() => ProfileStore.Open(path, out _));
+
+        Assert.Contains("另一个程序正在用这个存档", e.Message);
+        Assert.Contains(path, e.Message);
+        Assert.Empty(Directory.GetFiles(dir.FullName, "profile.db.damaged-*"));
+    }
+
     [Theory]
     [InlineData("a folder", "mkdir")]
     [InlineData("a named pipe", "mkfifo")]

@@ -49,6 +49,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         try
         {
             conn.Open();
+            // Another program holding the file gets a few seconds at start, not the half minute saves wait.
+            int saveTimeout = conn.DefaultTimeout;
+            conn.DefaultTimeout = OpenTimeoutSeconds;
             // SQLite quietly opens a file it may not write read-only; the first save would then fail.
             if (SQLitePCL.raw.sqlite3_db_readonly(conn.Handle, "main") == 1)
                 throw ProfileChecks.ReadOnly(path, path);
@@ -66,7 +69,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             using var r = read.ExecuteReader();
             while (r.Read())
                 if (ProfileChecks.TryReadValue(r, 1, out var value)) store.values[Convert.ToString(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture)!] = value;
+            conn.DefaultTimeout = saveTimeout;
             return store;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is 5 /* BUSY */ or 6 /* LOCKED */)
+        {
+            conn.Dispose();
+            throw new ProfileException(path, "存档文件无法写入：另一个程序正在用这个存档 (the profile is in use by another program, perhaps a second copy of the game)");
         }
         catch (SqliteException e) when (IsNotWritable(e))
         {
@@ -79,6 +88,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             throw;
         }
     }
+
+    private const int OpenTimeoutSeconds = 3;
 
     private static bool IsNotWritable(SqliteException e) =>
         e.SqliteErrorCode is 8 /* READONLY */ or 14 /* CANTOPEN */ or 23 /* AUTH */ || e.SqliteErrorCode == 10 /* IOERR */;
