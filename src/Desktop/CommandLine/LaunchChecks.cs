@@ -30,7 +30,7 @@ public static class LaunchChecks
             dir = Path.GetDirectoryName(dir);
         }
         if (string.IsNullOrEmpty(dir)) return $"no folder of {full} exists";
-        var probe = Path.Combine(dir, $".cardrealm-write-check-{Environment.ProcessId}");
+        var probe = Path.Combine(dir, $".cardrealm-write-check-{Guid.NewGuid():N}");
         return CanOpen(probe, FileMode.CreateNew, FileOptions.DeleteOnClose) ? null : $"nothing can be written in {dir}";
     }
 
