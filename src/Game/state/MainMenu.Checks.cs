@@ -22,9 +22,6 @@ public sealed partial class MainMenu
     /// <summary>What the title says when the saved run had to be dropped.</summary>
     public const string RUN_DROPPED_NOTICE = "上次的旅程存档有误，已放弃；段位、元宝和解锁都还在，可以开始新的旅程。 (The saved run did not hold together and was dropped; ranks, ingots and unlocks are kept.)";
 
-    /// <summary>Why the saved run was dropped at the last start, or null.</summary>
-    public static string? run_drop_reason;
-
     /// <summary>Reads the deck, unless its size is out of range (the run check then drops the run).</summary>
     private static void loadDeck()
     {
@@ -37,10 +34,10 @@ public sealed partial class MainMenu
     private static void checkState()
     {
         checkProfile();
-        run_drop_reason = findRunFault();
-        if (run_drop_reason == null) return;
+        var fault = findRunFault();
+        if (fault == null) return;
         bool hadRun = is_new_game != 0;
-        Prefs.Log("run dropped: " + run_drop_reason);
+        Prefs.Log("run dropped: " + fault);
         dropRun();
         if (hadRun) GameSetup.StartupNotice ??= RUN_DROPPED_NOTICE;
     }
