@@ -35,7 +35,17 @@ public sealed partial class MainMenu
     {
         checkProfile();
         var fault = findRunFault();
-        if (fault == null) return;
+        if (fault == null)
+        {
+            // The run summary clears the fight as the player leaves it; closed before that, the next
+            // run's first fight would come back as the old one, already decided.
+            if (is_new_game == 0 && (save_enemy_count != 0 || save_game_state != 0 || save_game_result_gold != 0))
+            {
+                Prefs.Log("pending fight of a finished run cleared");
+                Battle.clearSavedFight();
+            }
+            return;
+        }
         bool hadRun = is_new_game != 0;
         Prefs.Log("run dropped: " + fault);
         dropRun();

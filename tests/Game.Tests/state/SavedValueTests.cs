@@ -127,6 +127,22 @@ public class SavedValueTests
     }
 
     [Fact]
+    public void A_fight_left_behind_by_a_finished_run_is_cleared_so_the_next_run_starts_fresh()
+    {
+        var store = new MemoryPreferenceStore();
+        foreach (var (k, v) in Good.Value) store.SetInt(k, v);
+        // Closed on the run summary after a lost fight: the run is over, its fight not yet cleared.
+        foreach (var (k, v) in new[] { ("is_new_game", 0), ("save_enemy_count", 2), ("save_enemy_id0", 3), ("save_enemy_id1", 4), ("save_game_state", 11) })
+            store.SetInt(k, v);
+
+        var world = Boot(store);
+
+        Assert.Equal("", world.Get("Canvas/title/txt_notice").Require<Label>().Text);
+        Assert.Equal((0, 0, 0, 0), (store.GetInt("save_enemy_count"), store.GetInt("save_game_state"), store.GetInt("save_enemy_id0"), MainMenu.save_game_state));
+        Assert.Equal(321, store.GetInt("total_money"));
+    }
+
+    [Fact]
     public void A_sound_run_loads_without_a_notice_and_without_a_write()
     {
         var store = new MemoryPreferenceStore();
