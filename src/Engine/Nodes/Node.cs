@@ -60,7 +60,12 @@ public sealed partial class Node
         }
     }
 
-    public void SetActive(bool active) => activeSelf = active;
+    /// <summary>Turns the node on or off; a node turned on has its unstarted behaviours started before the next pass reaches them.</summary>
+    public void SetActive(bool active)
+    {
+        if (active && !activeSelf) World?.MarkStartsDue();
+        activeSelf = active;
+    }
 
     // ---- hierarchy ----
 
@@ -159,6 +164,12 @@ public sealed partial class Node
     /// <summary>Like <see cref="GetComponent{T}"/> but fails naming the node and the type.</summary>
     public T Require<T>() where T : class =>
         GetComponent<T>() ?? throw new InvalidOperationException($"'{PathName}' has no {typeof(T).Name}");
+
+    /// <summary>The live child list, for walks that must not allocate.</summary>
+    internal List<Node> ChildList => children;
+
+    /// <summary>The live component list, for walks that must not allocate.</summary>
+    internal List<Component> ComponentList => components;
 
     internal void RemoveChildInternal(Node child) => children.Remove(child);
     internal void ClearParentInternal() => Parent = null;
