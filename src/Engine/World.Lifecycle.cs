@@ -119,6 +119,7 @@ public sealed partial class World
             Tweens.KillScene(old);
         }
         Input.Reset();
+        Log.Write("scene = " + name);
         // The scene is built detached and then attached whole, so every Awake sees the complete tree.
         var root = new Node(name);
         Root = root;
