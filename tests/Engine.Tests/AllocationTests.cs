@@ -5,14 +5,18 @@ namespace CardRealm.Engine.Tests;
 
 public class AllocationTests
 {
-    /// <summary>What a fight's figures do every frame: count steps, wait a frame in a routine, watch overlaps.</summary>
+    /// <summary>What a fight's figures do every frame: count steps, find a part by path, wait a frame in a routine, watch overlaps.</summary>
     private sealed class Busy : Behaviour
     {
         public int Steps, Frames, Overlaps;
 
         public override void Start() => StartCoroutine(Tick());
         public override void FixedUpdate() => Steps++;
-        public override void Update() => Frames++;
+        public override void Update()
+        {
+            Frames++;
+            if (Node.Parent!.Find("n0/label") == null) throw new InvalidOperationException("a path lookup failed");
+        }
         public override void OnTriggerStay(TriggerArea other) => Overlaps++;
 
         private IEnumerator<object?> Tick()
