@@ -115,11 +115,7 @@ public sealed class Sequence : TweenBase
     private readonly List<TweenBase> steps = [];
     private int index;
 
-    internal Sequence(TweenRunner runner, Node? target)
-    {
-        _ = runner;
-        Target = target;
-    }
+    internal Sequence(Node? target) => Target = target;
 
     public Sequence Append(TweenBase step)
     {

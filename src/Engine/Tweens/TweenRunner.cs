@@ -88,7 +88,7 @@ public sealed class TweenRunner
 
     public Sequence Sequence(Node? target = null)
     {
-        var s = new Sequence(this, target);
+        var s = new Sequence(target);
         Add(s);
         return s;
     }
