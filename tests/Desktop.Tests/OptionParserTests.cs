@@ -57,4 +57,13 @@ public class OptionParserTests
         foreach (var name in new[] { "--profile", "--seed", "--font", "--frames", "--screenshot", "--help", "--bench" })
             Assert.Contains(name, OptionParser.Usage);
     }
+
+    [Fact]
+    public void The_benchmark_scene_option_is_read_but_left_out_of_the_usage()
+    {
+        var result = OptionParser.Parse(["--bench-scene", "map", "--bench-frames", "30"]);
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal(("map", 30), (result.Options.BenchScene, result.Options.BenchFrames));
+        Assert.DoesNotContain("--bench-scene", OptionParser.Usage);
+    }
 }
