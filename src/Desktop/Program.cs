@@ -54,6 +54,11 @@ public static class Program
                 Gallery.Gallery.Run(host, world, prefix, options.Frames, options.ScreenshotPath);
                 return 0;
             }
+            if (options.Fight is { } fight)
+            {
+                Gallery.FightShowcase.Run(host, world, fight, options.Frames, options.ScreenshotPath);
+                return 0;
+            }
             GameSetup.Boot(world);
             host.Run(world, options.Frames, options.ScreenshotPath);
             return 0;

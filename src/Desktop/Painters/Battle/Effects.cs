@@ -196,11 +196,13 @@ internal static class Effects
 
     private static void Sweep(Sketch s, Animator an)
     {
+        // A crescent of light crossing the whole enemy line from left to right, its wake fading behind it.
         float w = s.Width, h = s.Height, t = an.NormalizedTime, f = Fade(t, 0.5f);
-        float x = -w * 0.2f + w * 1.3f * Ease(t);
-        s.GradientH(x - w * 0.45f, h * 0.25f, w * 0.45f, h * 0.5f, Rgb(0xFFFFFF, 0), Rgb(0xFFF2C8, (byte)(150 * f)));
-        s.Arc(x - h * 0.9f, h / 2, h * 0.8f, h * 0.88f, -40, 40, Rgb(0xFFFFFF, (byte)(240 * f)), Rgb(0xFFD86A, (byte)(200 * f)), 16);
-        s.Arc(x - h * 0.95f, h / 2, h * 0.66f, h * 0.7f, -34, 34, Rgb(0xFFE08A, (byte)(200 * f)), Rgb(0xFFE08A, (byte)(120 * f)), 16);
+        float x = -w * 0.1f + w * 1.1f * Ease(t);
+        s.Glow(x - w * 0.18f, h / 2, w * 0.3f, h * 0.34f, Rgb(0xFFF2C8, (byte)(120 * f)), Rgb(0xFFD86A, 0), 32);
+        s.Arc(x - h * 0.9f, h / 2, h * 0.84f, h * 0.95f, -42, 42, Rgb(0xFFFFFF, (byte)(250 * f)), Rgb(0xFFD86A, (byte)(220 * f)), 20);
+        s.Arc(x - h * 0.98f, h / 2, h * 0.7f, h * 0.76f, -36, 36, Rgb(0xFFB03A, (byte)(220 * f)), Rgb(0xFFE08A, (byte)(160 * f)), 20);
+        Sparks(s, x, h / 2, h * 0.45f, t, 6, 121, Rgb(0xFFF2C8, (byte)(230 * f)));
     }
 
     private static void Shuffle(Sketch s, float t, bool outward)

@@ -76,9 +76,9 @@ internal static class TurnHud
             }
             s.Pop();
         }
-        // A round plate at the bottom for the count.
-        s.Circle(w / 2, h - 16, 15, Rgb(0x140C0A, 230));
-        s.Ring(w / 2, h - 16, 13.5f, 15, Rgb(0xE0C07A));
+        // A round plate in the lower right corner for the count.
+        s.Circle(w - 13, h - 14, 13, Rgb(0x140C0A, 230));
+        s.Ring(w - 13, h - 14, 11.5f, 13, Rgb(0xE0C07A));
     }
 
     private static void Energy(Sketch s)
