@@ -188,7 +188,8 @@ internal static class EnemiesTomb
         },
         Hair = s =>
         {
-            Ball(s, Person.HeadX - 4, Person.HeadY - 10, 27, 22, Rgb(0x141018));
+            Person.Cap(s, Rgb(0x141018));
+            Poly(s, Rgb(0x141018), Person.HeadX - 26, Person.HeadY, Person.HeadX - 12, Person.HeadY + 10, Person.HeadX - 20, Person.HeadY + 70, Person.HeadX - 34, Person.HeadY + 60);
             // A crown of bones.
             for (int i = 0; i < 5; i++) Tri(s, Rgb(0xF0EAD8), Person.HeadX - 24 + i * 11, Person.HeadY - 22, Person.HeadX - 18 + i * 11, Person.HeadY - 46 - (i == 2 ? 10 : 0), Person.HeadX - 12 + i * 11, Person.HeadY - 22);
             Oval(s, Person.HeadX + 14, Person.HeadY + 14, 4, 2.5f, Rgb(0xA8233A));
