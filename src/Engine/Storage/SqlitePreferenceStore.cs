@@ -11,6 +11,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, int> values = [];
     private readonly Dictionary<string, int> pending = [];
+    private readonly WriteJournal journal = new();
     private readonly SqliteCommand upsert;
 
     private SqlitePreferenceStore(string path, SqliteConnection connection)
@@ -91,6 +92,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value)
     {
+        journal.Remember(values, key);
         values[key] = value;
         pending[key] = value;
     }
@@ -107,6 +109,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             upsert.ExecuteNonQuery();
         }
         tx.Commit();
+        pending.Clear();
+        journal.Clear();
+    }
+
+    /// <summary>Drops the writes since the last commit; memory reads give the file's values again.</summary>
+    public void Rollback()
+    {
+        journal.Restore(values);
         pending.Clear();
     }
 
