@@ -65,7 +65,7 @@ public sealed partial class Battle
     {
         warn_time = 0;
         is_warn_state = true;
-        warn_layer.Get("img").Require<Image>().Sprite = "notice/txt_notice" + (index + 1);
+        warn_layer.Get("img").Require<Image>().Sprite = BattlePictures.Notice + (index + 1);
         warn_layer.Get("txt").Require<Label>().Text = index switch
         {
             0 => "能量不足",
