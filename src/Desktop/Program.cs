@@ -64,9 +64,16 @@ public static class Program
                     GameSetup.StartupNotice = notice;
                 }
                 if (options.Log) world.Log.Echo = Console.WriteLine;
-                GameSetup.Boot(world);
-                var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames) : null;
-                host.Run(world, options.Frames, options.ScreenshotPath, bench);
+                if (options.GalleryPrefix is { } prefix)
+                    Gallery.Gallery.Run(host, world, prefix, options.Frames, options.ScreenshotPath);
+                else if (options.Fight is { } fight)
+                    Gallery.FightShowcase.Run(host, world, fight, options.Frames, options.ScreenshotPath);
+                else
+                {
+                    GameSetup.Boot(world);
+                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames) : null;
+                    host.Run(world, options.Frames, options.ScreenshotPath, bench);
+                }
             }, Console.Error, () => DateTime.Now);
         }
         catch (Exception e) when (e is FontNotFoundException or ProfileException or HostException)

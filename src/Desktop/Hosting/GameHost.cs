@@ -108,6 +108,7 @@ public sealed class GameHost : IDisposable
             long engineBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             (Audio as RaylibAudio)?.Update();
 
+            Stamps.PaintPending(renderer!.Pictures);
             Show(world, box);
             if (watcher != null && !watcher.AfterFrame(world, engineBytes)) break;
             if (frames is { } n && ++frame >= n) break;
