@@ -26,37 +26,55 @@ public static class Program
         }
 
         if (options.CheckData) return CheckData();
+        if (LaunchChecks.Find(options) is { } problem)
+        {
+            Console.Error.WriteLine("cardrealm: " + problem);
+            return ParseResult.UsageExitCode;
+        }
 
         try
         {
+            if (options.BenchScene is { } benchName && benchName != BenchTarget.Empty && BenchTarget.Find(benchName) == null)
+            {
+                Console.Error.WriteLine($"cardrealm: no benchmark scene '{benchName}' (known: {string.Join(", ", BenchTarget.Names)})");
+                return ParseResult.UsageExitCode;
+            }
             var fonts = FontDiscovery.ForThisMachine().Find(options.FontPath);
+            if (fonts.Warning != null) Console.Error.WriteLine("cardrealm: " + fonts.Warning);
             if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
+            if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames);
 
             string? notice;
             using var store = ProfileStore.Open(options.ProfilePath ?? ProfileStore.DefaultPath(), out notice);
             using var host = GameHost.Open(fonts);
-            using var world = new World(new WorldOptions
+            var world = new World(new WorldOptions
             {
                 Store = store,
                 DataPath = AppContext.BaseDirectory,
                 Seed = options.Seed,
                 Audio = host.Audio,
             });
-            if (notice != null)
+            // A crash from here on rolls the profile back to the last whole frame and exits with 70.
+            return CrashGuard.Run(world, store.Path, () =>
             {
-                Console.Error.WriteLine(notice);
-                world.Log.Write(notice);
-                GameSetup.StartupNotice = notice;
-            }
-            if (options.Log) world.Log.Echo = Console.WriteLine;
-            if (options.GalleryPrefix is { } prefix)
-            {
-                Gallery.Gallery.Run(host, world, prefix, options.Frames, options.ScreenshotPath);
-                return 0;
-            }
-            GameSetup.Boot(world);
-            host.Run(world, options.Frames, options.ScreenshotPath);
-            return 0;
+                if (notice != null)
+                {
+                    Console.Error.WriteLine(notice);
+                    world.Log.Write(notice);
+                    GameSetup.StartupNotice = notice;
+                }
+                if (options.Log) world.Log.Echo = Console.WriteLine;
+                if (options.GalleryPrefix is { } prefix)
+                    Gallery.Gallery.Run(host, world, prefix, options.Frames, options.ScreenshotPath);
+                else if (options.Fight is { } fight)
+                    Gallery.FightShowcase.Run(host, world, fight, options.Frames, options.ScreenshotPath);
+                else
+                {
+                    GameSetup.Boot(world);
+                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames) : null;
+                    host.Run(world, options.Frames, options.ScreenshotPath, bench);
+                }
+            }, Console.Error, () => DateTime.Now);
         }
         catch (Exception e) when (e is FontNotFoundException or ProfileException or HostException)
         {

@@ -18,8 +18,15 @@ public static class Gallery
     private static readonly float[] Moments = [0.1f, 0.35f, 0.6f, 0.85f];
     private const float Gap = 12, Caption = 18;
 
+    /// <param name="prefix">Names to show; "PREFIX@2" shows them twice as big (a page still shrinks to fit).</param>
     public static void Run(GameHost host, World world, string prefix, int? frames, string? screenshot)
     {
+        float zoom = 1;
+        if (prefix.LastIndexOf('@') is int at and >= 0 && float.TryParse(prefix[(at + 1)..], System.Globalization.CultureInfo.InvariantCulture, out var z) && z > 0)
+        {
+            zoom = z;
+            prefix = prefix[..at];
+        }
         GameSetup.Configure(world);
         var cells = new List<(string Caption, Vector2 Size, Action<Node> Fill, string? Animation, float Moment)>();
         foreach (var name in DesktopPainters.Pictures().Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal))
@@ -39,7 +46,7 @@ public static class Gallery
             canvas.Add(new Node("bg")).Add(new Image(BattleArt.GalleryBackdrop)).SetNativeSize();
             var page = canvas.Add(new Node("page"));
             float x = 0, y = 0, rowH = 0, widest = 0;
-            const float rowWidth = 1240;
+            float rowWidth = 1240 / zoom;
             foreach (var c in cells)
             {
                 float w = Math.Max(c.Size.X, 90);
@@ -55,7 +62,7 @@ public static class Gallery
                 widest = Math.Max(widest, x);
             }
             float height = y + rowH;
-            float scale = Math.Min(1, Math.Min(1260 / Math.Max(1, widest), 700 / Math.Max(1, height)));
+            float scale = Math.Min(zoom, Math.Min(1260 / Math.Max(1, widest), 700 / Math.Max(1, height)));
             page.SetScale(scale);
             page.Position = new Vector3(-widest * scale / 2, height * scale / 2, 0);
         });

@@ -18,7 +18,7 @@ public sealed partial class Battle
         var layer = Node.Get("card_box_layer");
         if (index == 0)
         {
-            fillViewer(layer.Get("card_box_Content"), card_start, canPress: false, discard: false);
+            fillViewer(layer.Get("view/card_box_Content"), card_start, canPress: false, discard: false);
             layer.SetActive(true);
         }
         else if (index == 1) layer.SetActive(false);
@@ -36,7 +36,7 @@ public sealed partial class Battle
     public void openUseCardLayer(bool can_press)
     {
         var layer = Node.Get("card_use_layer");
-        fillViewer(layer.Get("card_use_Content"), card_end, can_press, discard: true);
+        fillViewer(layer.Get("view/card_use_Content"), card_end, can_press, discard: true);
         layer.Get("btn_close").SetActive(!can_press);
         layer.SetActive(true);
     }
@@ -65,7 +65,7 @@ public sealed partial class Battle
     {
         warn_time = 0;
         is_warn_state = true;
-        warn_layer.Get("img").Require<Image>().Sprite = "notice/txt_notice" + (index + 1);
+        warn_layer.Get("img").Require<Image>().Sprite = BattlePictures.Notice + (index + 1);
         warn_layer.Get("txt").Require<Label>().Text = index switch
         {
             0 => "能量不足",

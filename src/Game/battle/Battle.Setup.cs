@@ -57,7 +57,7 @@ public sealed partial class Battle
     /// <summary>Resets the fight and sets it up from the run.</summary>
     public void StartGame()
     {
-        foreach (var n in new[] { ui_ts_video, btn_screen, img_first_touch, efx_ui_card_box, efx_ui_card_use, efx_all_atk }) n.SetActive(false);
+        foreach (var n in new[] { ui_ts_video, ui_round, btn_screen, img_first_touch, efx_ui_card_box, efx_ui_card_use, efx_all_atk }) n.SetActive(false);
         MainMenu.card_info_show_in_layer = false;
 
         resetFight();

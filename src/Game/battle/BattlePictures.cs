@@ -29,7 +29,8 @@ public static class BattlePictures
     public const string PileDraw = "battle/pile_draw";
     public const string PileDiscard = "battle/pile_discard";
     public const string Energy = "battle/energy";
-    public const string Warn = "battle/warn";
+    /// <summary>The warning banner by reason: "notice/txt_notice" + 1 (energy), 2 (card 3), 3 (entangle); the label carries the words.</summary>
+    public const string Notice = "notice/txt_notice";
     public const string Tip = "battle/tip";
     public const string FirstTouch = "battle/first_touch";
     public const string Shade = "battle/shade";
@@ -70,7 +71,7 @@ public static class BattlePictures
         table.SetSize(PileDraw, 86, 100);
         table.SetSize(PileDiscard, 86, 100);
         table.SetSize(Energy, 104, 104);
-        table.SetSize(Warn, 620, 86);
+        for (int n = 1; n <= 3; n++) table.SetSize(Notice + n, 620, 86);
         table.SetSize(Tip, 520, 150);
         table.SetSize(FirstTouch, 110, 110);
         table.SetSize(Shade, 1280, 720);

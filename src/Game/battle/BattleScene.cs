@@ -38,13 +38,13 @@ public static class BattleScene
         var items = canvas.Add(new Node("item_layer"));
         BattleFigures.MakeItem(items, new Vector3(-590, 236, 0));
 
-        var power = Ui.Image(canvas, "img_power", BattlePictures.Energy, -548, -168);
+        var power = Ui.Image(canvas, "img_power", BattlePictures.Energy, -556, -138);
         power.Require<Image>().RaycastTarget = false;
         Ui.Text(power, "txt_power", "3/3", 34, 0, 4, 100, 50, Light).Require<Label>().Outline = Ink;
-        Ui.Text(power, "txt_tag", "能量", 16, 0, -62, 80, 24, Gold);
+        Ui.Text(power, "txt_tag", "能量", 16, 0, -64, 80, 24, Gold);
 
-        var box = pile(canvas, "btn_card_box", BattlePictures.PileDraw, -566, -292, "抽牌堆", "efx_ui_card_box");
-        var used = pile(canvas, "btn_card_use", BattlePictures.PileDiscard, 566, -292, "弃牌堆", "efx_ui_card_use");
+        var box = pile(canvas, "btn_card_box", BattlePictures.PileDraw, -566, -298, "抽牌堆", "efx_ui_card_box");
+        var used = pile(canvas, "btn_card_use", BattlePictures.PileDiscard, 566, -298, "弃牌堆", "efx_ui_card_use");
 
         var end = Ui.Image(canvas, "btn_round_over", BattlePictures.EndTurn, 540, -172);
         var endButton = end.Add(new Button());

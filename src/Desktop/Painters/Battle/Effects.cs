@@ -59,8 +59,8 @@ internal static class Effects
         s.Glow(cx, cy, r * 0.8f, r * 0.8f, WithAlpha(c, 0.35f * a), WithAlpha(c, 0), 24);
         for (int i = 0; i < 3; i++)
         {
-            float x = cx + (i - 1) * r * 0.5f, y = cy - r * 0.5f + r * (0.9f * Ease(t) + 0.15f * i);
-            Arrow(s, x, y, r * 0.2f, up: false, WithAlpha(c, a));
+            float x = cx + (i - 1) * r * 0.58f, y = cy - r * 0.5f + r * (0.9f * Ease(t) + 0.15f * i);
+            Arrow(s, x, y, r * 0.28f, up: false, WithAlpha(c, a));
         }
     }
 
@@ -71,8 +71,8 @@ internal static class Effects
         s.Glow(cx, cy, r * 0.8f, r * 0.8f, WithAlpha(c, 0.35f * a), WithAlpha(c, 0), 24);
         for (int i = 0; i < 3; i++)
         {
-            float x = cx + (i - 1) * r * 0.5f, y = cy + r * 0.5f - r * (0.9f * Ease(t) + 0.15f * (2 - i));
-            Arrow(s, x, y, r * 0.2f, up: true, WithAlpha(c, a));
+            float x = cx + (i - 1) * r * 0.58f, y = cy + r * 0.5f - r * (0.9f * Ease(t) + 0.15f * (2 - i));
+            Arrow(s, x, y, r * 0.28f, up: true, WithAlpha(c, a));
         }
     }
 
@@ -85,12 +85,12 @@ internal static class Effects
         // The shield breaks in two halves drifting apart.
         float gap = r * 0.25f * Ease(t);
         s.Push(cx - gap, cy, -10 * t);
-        Glyphs.ShieldShape(s, 0, 0, r * 0.35f, WithAlpha(Rgb(0xF6E2C8), a));
+        Glyphs.ShieldShape(s, 0, 0, r * 0.48f, WithAlpha(Rgb(0xF6E2C8), a));
         s.Pop();
         s.Push(cx + gap, cy, 10 * t);
-        Glyphs.ShieldShape(s, 0, 0, r * 0.35f, WithAlpha(Rgb(0xE8C8A8), a));
+        Glyphs.ShieldShape(s, 0, 0, r * 0.48f, WithAlpha(Rgb(0xE8C8A8), a));
         s.Pop();
-        s.Line(cx - gap, cy - r * 0.35f, cx + gap * 0.2f, cy + r * 0.35f, 3, WithAlpha(Rgb(0x6A1E0A), a));
+        s.Line(cx - gap, cy - r * 0.48f, cx + gap * 0.2f, cy + r * 0.48f, 3, WithAlpha(Rgb(0x6A1E0A), a));
     }
 
     private static void Block(Sketch s, Animator an)
@@ -98,8 +98,8 @@ internal static class Effects
         var (cx, cy, r) = Box(s);
         float t = an.NormalizedTime, a = Fade(t), k = 0.7f + 0.3f * Ease(MathF.Min(1, t * 2.5f));
         s.Glow(cx, cy, r * 0.9f, r * 0.9f, Rgb(0x7AB8FF, (byte)(110 * a)), Rgb(0x7AB8FF, 0), 24);
-        Glyphs.ShieldShape(s, cx, cy, r * 0.55f * k, Rgb(0xDDEBFF, (byte)(230 * a)));
-        Glyphs.ShieldShape(s, cx, cy + 1, r * 0.45f * k, Rgb(0x3A78C8, (byte)(230 * a)));
+        Glyphs.ShieldShape(s, cx, cy, r * 0.7f * k, Rgb(0xDDEBFF, (byte)(230 * a)));
+        Glyphs.ShieldShape(s, cx, cy + 1, r * 0.58f * k, Rgb(0x3A78C8, (byte)(230 * a)));
         // A glint sweeping across.
         float gx = cx - r * 0.5f + r * t;
         s.Line(gx - r * 0.15f, cy + r * 0.3f, gx + r * 0.15f, cy - r * 0.3f, 3, Rgb(0xFFFFFF, (byte)(200 * a)));
@@ -113,7 +113,7 @@ internal static class Effects
         {
             float x = cx + r * 0.8f * (Ornament.Hash(i, 61) - 0.5f) * 2, y = cy + r * 0.8f * (Ornament.Hash(i, 62) - 0.5f) * 2;
             float k = MathF.Sin(MathF.PI * Math.Clamp(t * 1.5f - Ornament.Hash(i, 63) * 0.5f, 0, 1));
-            Map.MapNodes.Star(s, x, y, r * 0.18f * k + 0.1f, r * 0.05f * k + 0.05f, 4, WithAlpha(c, a));
+            Map.MapNodes.Star(s, x, y, r * 0.26f * k + 0.1f, r * 0.07f * k + 0.05f, 4, WithAlpha(c, a));
         }
     }
 
@@ -141,7 +141,7 @@ internal static class Effects
         {
             float ang = MathF.Tau * (i / 3f + t * 0.8f);
             s.Push(cx + r * 0.5f * MathF.Cos(ang), cy - r * 0.3f + r * 0.2f * MathF.Sin(ang), 360 * t);
-            Glyphs.Spiral(s, 0, 0, r * 0.22f, 2, Rgb(0xFF9AD8, (byte)(255 * a)));
+            Glyphs.Spiral(s, 0, 0, r * 0.32f, 3, Rgb(0xFF9AD8, (byte)(255 * a)));
             s.Pop();
         }
     }
@@ -164,7 +164,7 @@ internal static class Effects
         for (int i = 0; i < 5; i++)
         {
             float x = cx + (i - 2) * r * 0.3f, p = (t + Ornament.Hash(i, 81) * 0.5f) % 1;
-            Glyphs.Flame(s, x, cy + r * 0.6f - r * 1.1f * p, r * 0.16f * (1 - p) + 1, WithAlpha(c, a * (1 - p)), WithAlpha(Mix(c, Color.White, 0.6f), a * (1 - p)));
+            Glyphs.Flame(s, x, cy + r * 0.6f - r * 1.1f * p, r * 0.24f * (1 - p) + 1, WithAlpha(c, a * (1 - p)), WithAlpha(Mix(c, Color.White, 0.6f), a * (1 - p)));
         }
     }
 
@@ -176,7 +176,7 @@ internal static class Effects
         for (int i = 0; i < 4; i++)
         {
             float ang = MathF.Tau * i / 4 + MathF.PI / 4;
-            Glyphs.Chain(s, cx + r * 0.6f * k * MathF.Cos(ang), cy + r * 0.6f * k * MathF.Sin(ang), r * 0.2f, c);
+            Glyphs.Chain(s, cx + r * 0.6f * k * MathF.Cos(ang), cy + r * 0.6f * k * MathF.Sin(ang), r * 0.3f, c);
         }
         Ring(s, cx, cy, r * 0.5f * k, 3, WithAlpha(c, 0.6f));
     }
@@ -189,18 +189,20 @@ internal static class Effects
         for (int i = 0; i < 4; i++)
         {
             float p = (t * 1.2f + Ornament.Hash(i, 91) * 0.4f) % 1;
-            Plus(s, cx + (Ornament.Hash(i, 92) - 0.5f) * r * 1.2f, cy + r * 0.6f - r * 1.2f * p, r * 0.12f, Rgb(0xC8FFD0, (byte)(255 * a * (1 - p))));
+            Plus(s, cx + (Ornament.Hash(i, 92) - 0.5f) * r * 1.2f, cy + r * 0.6f - r * 1.2f * p, r * 0.17f, Rgb(0xC8FFD0, (byte)(255 * a * (1 - p))));
         }
         Rising(s, t, 6, 93, r * 0.04f + 1, Rgb(0x9AFFB0));
     }
 
     private static void Sweep(Sketch s, Animator an)
     {
+        // A crescent of light crossing the whole enemy line from left to right, its wake fading behind it.
         float w = s.Width, h = s.Height, t = an.NormalizedTime, f = Fade(t, 0.5f);
-        float x = -w * 0.2f + w * 1.3f * Ease(t);
-        s.GradientH(x - w * 0.45f, h * 0.25f, w * 0.45f, h * 0.5f, Rgb(0xFFFFFF, 0), Rgb(0xFFF2C8, (byte)(150 * f)));
-        s.Arc(x - h * 0.9f, h / 2, h * 0.8f, h * 0.88f, -40, 40, Rgb(0xFFFFFF, (byte)(240 * f)), Rgb(0xFFD86A, (byte)(200 * f)), 16);
-        s.Arc(x - h * 0.95f, h / 2, h * 0.66f, h * 0.7f, -34, 34, Rgb(0xFFE08A, (byte)(200 * f)), Rgb(0xFFE08A, (byte)(120 * f)), 16);
+        float x = -w * 0.1f + w * 1.1f * Ease(t);
+        s.Glow(x - w * 0.18f, h / 2, w * 0.3f, h * 0.34f, Rgb(0xFFF2C8, (byte)(120 * f)), Rgb(0xFFD86A, 0), 32);
+        s.Arc(x - h * 0.9f, h / 2, h * 0.84f, h * 0.95f, -42, 42, Rgb(0xFFFFFF, (byte)(250 * f)), Rgb(0xFFD86A, (byte)(220 * f)), 20);
+        s.Arc(x - h * 0.98f, h / 2, h * 0.7f, h * 0.76f, -36, 36, Rgb(0xFFB03A, (byte)(220 * f)), Rgb(0xFFE08A, (byte)(160 * f)), 20);
+        Sparks(s, x, h / 2, h * 0.45f, t, 6, 121, Rgb(0xFFF2C8, (byte)(230 * f)));
     }
 
     private static void Shuffle(Sketch s, float t, bool outward)
@@ -252,12 +254,12 @@ internal static class Effects
         for (int i = 0; i < 5; i++)
         {
             float p = Math.Clamp(t * 1.3f - i * 0.06f, 0, 1);
-            float x = cx + (i - 2) * r * 0.25f, y = rising ? cy + r * 0.4f - r * 0.9f * Ease(p) : cy - r * 0.6f + r * 0.8f * p * p;
+            float x = cx + (i - 2) * r * 0.34f, y = rising ? cy + r * 0.4f - r * 0.9f * Ease(p) : cy - r * 0.6f + r * 0.8f * p * p;
             float squash = MathF.Abs(MathF.Cos((t * 4 + i * 0.3f) * MathF.PI));
             s.Push(x, y);
             Rlgl.Scalef(0.3f + 0.7f * squash, 1, 1);
-            s.Circle(0, 0, r * 0.13f, Rgb(0x9A6A12, (byte)(255 * a)));
-            s.Circle(0, 0, r * 0.1f, Rgb(0xF2C23B, (byte)(255 * a)));
+            s.Circle(0, 0, r * 0.17f, Rgb(0x9A6A12, (byte)(255 * a)));
+            s.Circle(0, 0, r * 0.13f, Rgb(0xF2C23B, (byte)(255 * a)));
             s.Pop();
         }
     }

@@ -83,7 +83,7 @@ internal static class EnemiesAbyss
         Back = s => s.Glow(60, 150, 70, 90, Rgb(0x9A3AFF, 60), Rgb(0x9A3AFF, 0), 36),
         Hair = s =>
         {
-            Ball(s, Person.HeadX - 2, Person.HeadY - 8, 25, 20, Rgb(0x141014));
+            Person.Cap(s, Rgb(0x141014));
             // A half-face mask of black iron with red marks.
             s.RoundRect(Person.HeadX - 12, Person.HeadY - 16, 38, 26, 8, Rgb(0x2A262E));
             s.Rect(Person.HeadX - 8, Person.HeadY - 6, 32, 3, Rgb(0xC8322E));

@@ -10,7 +10,7 @@ internal static class EnemiesMountain
     {
         Hair = s =>
         {
-            Ball(s, Person.HeadX - 4, Person.HeadY - 10, 24, 15, Rgb(0x2A1E18));
+            Person.Cap(s, Rgb(0x2A1E18));
             s.Rect(Person.HeadX - 26, Person.HeadY - 14, 50, 7, Rgb(0xA8312A));
             Poly(s, Rgb(0xA8312A), Person.HeadX - 24, Person.HeadY - 12, Person.HeadX - 46, Person.HeadY - 2, Person.HeadX - 40, Person.HeadY + 6);
         },
@@ -30,7 +30,7 @@ internal static class EnemiesMountain
         Back = s => Ball(s, 100, 110, 52, 22, Rgb(0x9A7A5A)),
         Hair = s =>
         {
-            Ball(s, Person.HeadX - 2, Person.HeadY - 12, 26, 15, Rgb(0xA8231E));
+            Person.Cap(s, Rgb(0xA8231E), 2);
             Poly(s, Rgb(0xA8231E), Person.HeadX - 24, Person.HeadY - 10, Person.HeadX - 50, Person.HeadY + 14, Person.HeadX - 36, Person.HeadY + 18);
         },
         Face = s => Beard(s, Person.HeadX + 6, Person.HeadY + 14, 18, 26, Rgb(0x2A1A12)),

@@ -104,15 +104,18 @@ internal static class EnemiesTomb
         Limb(s, -22, -40, -30, -4, 10, Rgb(0x6A1A14));
         Limb(s, 22, -40, 30, -4, 10, Rgb(0x6A1A14));
         s.RoundRect(-46, -176, 92, 140, 18, Rgb(0xE8412E), Rgb(0x9A1E16));
-        s.Rect(-46, -150, 92, 8, Rgb(0xE8C15A));
-        s.Rect(-46, -70, 92, 8, Rgb(0xE8C15A));
+        s.Rect(-46, -164, 92, 7, Rgb(0xE8C15A));
+        s.Rect(-46, -62, 92, 7, Rgb(0xE8C15A));
         s.Rect(-30, -176, 12, 140, Rgb(0xFFFFFF, 40));
-        // Its name-sign, the character for bursting, hung upside down.
-        s.Push(0, -108, 180);
-        s.Text("爆", 40, 0, 0, Rgb(0xFFE8A0));
+        // An angry face above its name-sign, the character for bursting.
+        Eyes(s, -14, -140, 26, 4.5f, Rgb(0x1A1010));
+        s.Arc(0, -116, 9, 12, 200, 340, Rgb(0x1A1010), Rgb(0x1A1010), 10);
+        s.RoundRect(-20, -106, 40, 38, 5, Rgb(0xF6D86A), Rgb(0xD8A83A));
+        // Enemies are drawn mirrored, so the sign is painted mirrored to read right in the fight.
+        s.Push(0, -87);
+        Rlgl.Scalef(-1, 1, 1);
+        s.Text("爆", 30, 0, 0, Rgb(0xA8190E));
         s.Pop();
-        Eyes(s, -12, -130, 24, 4, Rgb(0x1A1010));
-        s.Arc(0, -112, 10, 13, 200, 340, Rgb(0x1A1010), Rgb(0x1A1010), 10);
         Limb(s, -46, -110, -70, -90, 9, Rgb(0xC9301E));
         Limb(s, 46, -110, 72, -130, 9, Rgb(0xC9301E));
         // The fuse and its spark.
@@ -185,7 +188,8 @@ internal static class EnemiesTomb
         },
         Hair = s =>
         {
-            Ball(s, Person.HeadX - 4, Person.HeadY - 10, 27, 22, Rgb(0x141018));
+            Person.Cap(s, Rgb(0x141018));
+            Poly(s, Rgb(0x141018), Person.HeadX - 26, Person.HeadY, Person.HeadX - 12, Person.HeadY + 10, Person.HeadX - 20, Person.HeadY + 70, Person.HeadX - 34, Person.HeadY + 60);
             // A crown of bones.
             for (int i = 0; i < 5; i++) Tri(s, Rgb(0xF0EAD8), Person.HeadX - 24 + i * 11, Person.HeadY - 22, Person.HeadX - 18 + i * 11, Person.HeadY - 46 - (i == 2 ? 10 : 0), Person.HeadX - 12 + i * 11, Person.HeadY - 22);
             Oval(s, Person.HeadX + 14, Person.HeadY + 14, 4, 2.5f, Rgb(0xA8233A));

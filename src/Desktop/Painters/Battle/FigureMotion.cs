@@ -60,8 +60,8 @@ internal static class FigureMotion
             if (look.Hovers) dy = -10 - 8 * b;
         }
 
-        bool lying = rot < -40;
-        FigureKit.Shadow(s, cx + dx * dir * 0.6f, foot, w * (lying ? 0.55f : 0.36f) * (look.Hovers ? 0.8f : 1));
+        // The figure's own shadow is a picture under it; only a lunge or a fall moves a second, fainter one.
+        if (dx != 0 || rot < -40) FigureKit.Shadow(s, cx + dx * dir * 0.8f, foot, w * (rot < -40 ? 0.5f : 0.3f));
         var white = new Color((byte)255, (byte)255, (byte)255, (byte)(255 * alpha));
         s.Push(cx + dx * dir, foot + dy, rot * dir);
         float bw = w * sx * dir, bh = h * sy;

@@ -20,7 +20,7 @@ internal static class HeroFigures
             Back = s => Poly(s, Rgb(0xA8231E), 66, 104, 120, 104, 136, 236, 50, 240),
             Hair = s =>
             {
-                Ball(s, Person.HeadX - 4, Person.HeadY - 12, 24, 16, Rgb(0x1E1A1A));
+                Person.Cap(s, Rgb(0x1E1A1A));
                 Bun(s, Person.HeadX - 6, Person.HeadY - 32, 8, Rgb(0x1E1A1A));
                 s.Rect(Person.HeadX - 14, Person.HeadY - 36, 16, 4, Rgb(0xE8C15A));
             },
@@ -51,7 +51,7 @@ internal static class HeroFigures
             },
             Hair = s =>
             {
-                Ball(s, Person.HeadX - 6, Person.HeadY - 8, 25, 22, Rgb(0x2A1622));
+                Person.Cap(s, Rgb(0x2A1622));
                 Poly(s, Rgb(0x2A1622), Person.HeadX - 30, Person.HeadY - 6, Person.HeadX - 16, Person.HeadY - 6, Person.HeadX - 22, Person.HeadY + 64);
                 Bun(s, Person.HeadX - 10, Person.HeadY - 30, 11, Rgb(0x2A1622));
                 MapFlower(s, Person.HeadX + 6, Person.HeadY - 28);
@@ -65,7 +65,7 @@ internal static class HeroFigures
             Back = s => Pole(s, 148, 238, -84, 200, Rgb(0x6B3A1E), h => GlaiveHead(h, Rgb(0xDDE8EE))),
             Hair = s =>
             {
-                Ball(s, Person.HeadX - 4, Person.HeadY - 14, 25, 15, Rgb(0x1F5A38));
+                Person.Cap(s, Rgb(0x1F5A38), 3);
                 Poly(s, Rgb(0x1F5A38), Person.HeadX - 28, Person.HeadY - 10, Person.HeadX - 18, Person.HeadY - 12, Person.HeadX - 40, Person.HeadY + 20);
                 s.Rect(Person.HeadX - 24, Person.HeadY - 18, 46, 5, Rgb(0xD8B45A));
             },

@@ -20,7 +20,7 @@ internal static class Markers
     {
         float w = s.Width, h = s.Height, p = 0.5f + 0.5f * MathF.Sin(a.NormalizedTime * MathF.Tau);
         GroundRing(s, w / 2, h - 10, w * 0.38f, 14, 3, Rgb(0xFFD86A, (byte)(140 + 90 * p)));
-        float y = 14 + 8 * p;
+        float y = 26 + 8 * p;
         s.Triangle(new(w / 2 - 13, y), new(w / 2, y + 15), new(w / 2 + 13, y), Rgb(0xFFE08A, 230));
         s.Triangle(new(w / 2 - 7, y + 2), new(w / 2, y + 9), new(w / 2 + 7, y + 2), Rgb(0xB8781A));
     }

@@ -25,6 +25,13 @@ internal sealed record Person(uint Cloth, uint Trim, uint Skin)
 
     public const float HeadX = 104, HeadY = 74, HeadR = 23;
 
+    /// <summary>Hair or a cap over the back and top of the head, leaving the face (which looks right) clear.</summary>
+    public static void Cap(Sketch s, Color c, float lift = 0)
+    {
+        s.Arc(HeadX - 1, HeadY - 2 - lift, 0, HeadR + 3, 135, 335, c, c, 28);
+        s.Glow(HeadX - 8, HeadY - 18 - lift, 10, 5, WithAlpha(Color.White, 0.18f), WithAlpha(Color.White, 0), 12);
+    }
+
     public void Paint(Sketch s)
     {
         float b = Bulk;
@@ -58,7 +65,7 @@ internal sealed record Person(uint Cloth, uint Trim, uint Skin)
         s.Rect(96, 88, 14, 16, Mix(skin, Color.Black, 0.2f));
         Head(s, HeadX, HeadY, HeadR, skin);
         Oval(s, HeadX + 19, HeadY + 4, 4, 6, Mix(skin, Color.Black, 0.12f)); // nose
-        Eyes(s, HeadX + 4, HeadY - 2, 13, 3, Rgb(Eye), Angry);
+        Eyes(s, HeadX + 5, HeadY - 1, 12, 3.2f, Rgb(Eye), Angry);
         s.Line(HeadX + 6, HeadY + 13, HeadX + 16, HeadY + 12, 2, Mix(skin, Color.Black, 0.5f));
         Hair?.Invoke(s);
         Face?.Invoke(s);

@@ -20,6 +20,9 @@ internal static class TurnHud
         .Add("battle/pile_discard", s => Pile(s, draw: false))
         .Add("battle/energy", Energy)
         .Add("battle/warn", Warn)
+        .Add("notice/txt_notice1", s => Notice(s, 0xD87A1E, (k, r) => Glyphs.Flame(k, 0, 0, r * 0.6f, Rgb(0xFFE08A), Rgb(0xFFFFFF))))
+        .Add("notice/txt_notice2", s => Notice(s, 0xB8321E, (k, r) => Glyphs.Sword(k, 0, 0, r * 0.75f, -45, Rgb(0xF2F4F6))))
+        .Add("notice/txt_notice3", s => Notice(s, 0x4A5A3A, (k, r) => Glyphs.Chain(k, 0, 0, r * 0.6f, Rgb(0xD8DCC8))))
         .Add("battle/tip", Tip)
         .Add("battle/first_touch", FirstTouch)
         .Add("battle/shade", s => s.Fill(Rgb(0x000000, 150)));
@@ -76,9 +79,9 @@ internal static class TurnHud
             }
             s.Pop();
         }
-        // A round plate at the bottom for the count.
-        s.Circle(w / 2, h - 16, 15, Rgb(0x140C0A, 230));
-        s.Ring(w / 2, h - 16, 13.5f, 15, Rgb(0xE0C07A));
+        // A round plate in the lower right corner for the count.
+        s.Circle(w - 13, h - 14, 13, Rgb(0x140C0A, 230));
+        s.Ring(w - 13, h - 14, 11.5f, 13, Rgb(0xE0C07A));
     }
 
     private static void Energy(Sketch s)
@@ -103,6 +106,20 @@ internal static class TurnHud
         s.GradientH(w / 2, 8, w / 2, 2, Rgb(0xFFB05A, 220), Rgb(0xFFB05A, 0));
         s.GradientH(0, h - 10, w / 2, 2, Rgb(0xFFB05A, 0), Rgb(0xFFB05A, 220));
         s.GradientH(w / 2, h - 10, w / 2, 2, Rgb(0xFFB05A, 220), Rgb(0xFFB05A, 0));
+    }
+
+    /// <summary>A warning strip with the reason's sign at both ends; the words are the game's label in the middle.</summary>
+    private static void Notice(Sketch s, uint colour, Action<Sketch, float> sign)
+    {
+        Warn(s);
+        float r = s.Height * 0.3f;
+        foreach (var x in new[] { 62f, s.Width - 62 })
+        {
+            Glyphs.Badge(s, x, s.Height / 2, r, Rgb(colour));
+            s.Push(x, s.Height / 2);
+            sign(s, r);
+            s.Pop();
+        }
     }
 
     private static void Tip(Sketch s)
