@@ -47,7 +47,7 @@ internal static class RestArt
     {
         float w = s.Width;
         EventFrames.Tile(s, 0x2e3a2c, 0x1a2018);
-        float cx = w / 2, cy = 118;
+        float cx = w / 2, cy = 102;
         s.Glow(cx, cy, 120, 100, Rgb(0x9be07a, 40), Rgb(0x9be07a, 0));
         // A heart over a small fire.
         var red = Rgb(0xe0413a);
@@ -58,7 +58,7 @@ internal static class RestArt
         s.Glow(cx - 28, cy - 38, 12, 9, Rgb(0xffffff, 170), Rgb(0xffffff, 0));
         s.RoundRect(cx - 5, cy - 40, 10, 36, 3, Rgb(0xfff0d8));
         s.RoundRect(cx - 18, cy - 27, 36, 10, 3, Rgb(0xfff0d8));
-        EventFrames.Flame(s, cx, cy + 92, 26);
+        EventFrames.Flame(s, cx, cy + 80, 22);
     }
 
     private static void ForgeChoice(Sketch s)
