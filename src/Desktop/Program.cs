@@ -26,6 +26,11 @@ public static class Program
         }
 
         if (options.CheckData) return CheckData();
+        if (LaunchChecks.Find(options) is { } problem)
+        {
+            Console.Error.WriteLine("cardrealm: " + problem);
+            return ParseResult.UsageExitCode;
+        }
 
         try
         {
@@ -35,30 +40,41 @@ public static class Program
                 return ParseResult.UsageExitCode;
             }
             var fonts = FontDiscovery.ForThisMachine().Find(options.FontPath);
+            if (fonts.Warning != null) Console.Error.WriteLine("cardrealm: " + fonts.Warning);
             if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
             if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames);
 
             var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath ?? ProfileStore.DefaultPath());
             using var store = openedStore;
             using var host = openedHost;
-            using var world = new World(new WorldOptions
+            var world = new World(new WorldOptions
             {
                 Store = store,
                 DataPath = AppContext.BaseDirectory,
                 Seed = options.Seed,
                 Audio = host.Audio,
             });
-            if (notice != null)
+            // A crash from here on rolls the profile back to the last whole frame and exits with 70.
+            return CrashGuard.Run(world, store.Path, () =>
             {
-                Console.Error.WriteLine(notice);
-                world.Log.Write(notice);
-                GameSetup.StartupNotice = notice;
-            }
-            if (options.Log) world.Log.Echo = Console.WriteLine;
-            GameSetup.Boot(world);
-            var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames) : null;
-            host.Run(world, options.Frames, options.ScreenshotPath, bench);
-            return 0;
+                if (notice != null)
+                {
+                    Console.Error.WriteLine(notice);
+                    world.Log.Write(notice);
+                    GameSetup.StartupNotice = notice;
+                }
+                if (options.Log) world.Log.Echo = Console.WriteLine;
+                if (options.GalleryPrefix is { } prefix)
+                    Gallery.Gallery.Run(host, world, prefix, options.Frames, options.ScreenshotPath);
+                else if (options.Fight is { } fight)
+                    Gallery.FightShowcase.Run(host, world, fight, options.Frames, options.ScreenshotPath);
+                else
+                {
+                    GameSetup.Boot(world);
+                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames) : null;
+                    host.Run(world, options.Frames, options.ScreenshotPath, bench);
+                }
+            }, Console.Error, () => DateTime.Now);
         }
         catch (Exception e) when (e is FontNotFoundException or ProfileException or HostException)
         {

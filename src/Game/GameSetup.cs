@@ -18,7 +18,11 @@ public static class GameSetup
         world.Scenes.Register("MainMenu", MainMenuScene.Build);
         MapScene.Register(world);
         PlaceholderScene.Register(world);
+        BattleScene.Register(world);
+        EventScreens.Register(world);
         Pictures.Register(world.Pictures);
+        BattlePictures.Register(world.Pictures);
+        BattleAnimations.Register(world.Animations);
     }
 
     /// <summary>Configures the world and asks for the first scene; it is built at the end of the next frame.</summary>

@@ -11,7 +11,7 @@ namespace CardRealm.Desktop.Tests;
 public class FontSizeCoverageTests
 {
     [Fact]
-    public void Every_label_size_of_the_title_the_map_and_the_templates_is_rasterised_at_start()
+    public void Every_label_size_of_the_title_the_map_a_fight_and_the_templates_is_rasterised_at_start()
     {
         using var world = new World(new WorldOptions { Store = new MemoryPreferenceStore(), DataPath = AppContext.BaseDirectory, Seed = 7 });
         GameSetup.Boot(world);
@@ -22,6 +22,10 @@ public class FontSizeCoverageTests
         world.Find("Canvas")!.Require<MainMenu>().btnStart();
         world.StepUntil(() => world.SceneName == "Map", 5, "the map");
         world.AdvanceFrames(2);
+        Collect(world.Root!, used);
+        world.LoadScene("Battle");
+        world.AdvanceSeconds(3);
+        Assert.Equal("Battle", world.SceneName);
         Collect(world.Root!, used);
         foreach (var path in world.Templates.Paths.ToList())
             Collect(world.Instantiate(path, world.Root!), used);

@@ -33,7 +33,11 @@ public class OptionParserTests
     [InlineData("single dash", new[] { "-seed", "3" }, "unknown option '-seed'")]
     [InlineData("bare word", new[] { "profile.db" }, "unknown option 'profile.db'")]
     [InlineData("seed not a number", new[] { "--seed", "abc" }, "--seed: 'abc' is not a whole number")]
-    [InlineData("seed too large", new[] { "--seed", "99999999999" }, "--seed: '99999999999' is not a whole number")]
+    [InlineData("seed too large", new[] { "--seed", "99999999999" }, "--seed: '99999999999' is out of range (-2147483648 to 2147483647)")]
+    [InlineData("seed one past the top", new[] { "--seed", "2147483648" }, "--seed: '2147483648' is out of range (-2147483648 to 2147483647)")]
+    [InlineData("seed one past the bottom", new[] { "--seed=-2147483649" }, "--seed: '-2147483649' is out of range (-2147483648 to 2147483647)")]
+    [InlineData("frames one past the top", new[] { "--frames", "2147483648" }, "--frames: '2147483648' is out of range (1 to 2147483647)")]
+    [InlineData("bench frames far past the top", new[] { "--bench-frames", "+99999999999999999999" }, "--bench-frames: '+99999999999999999999' is out of range (10 to 2147483647)")]
     [InlineData("frames zero", new[] { "--frames", "0" }, "--frames: 0 is below the least allowed value 1")]
     [InlineData("frames a fraction", new[] { "--frames", "1.5" }, "--frames: '1.5' is not a whole number")]
     [InlineData("value missing at the end", new[] { "--profile" }, "--profile needs a value (PATH)")]
@@ -47,10 +51,36 @@ public class OptionParserTests
         Assert.Equal(error, result.Error);
     }
 
+    [Theory]
+    [InlineData(new[] { "--gallery", "card/" }, "card/", null)]
+    [InlineData(new[] { "--gallery", "-" }, "", null)]
+    [InlineData(new[] { "--fight", "2:19,16,17:2:dressed" }, null, "2:19,16,17:2:dressed")]
+    [InlineData(new[] { "--fight=0:7" }, null, "0:7")]
+    public void Reads_the_looking_options(string[] args, string? gallery, string? fight)
+    {
+        var result = OptionParser.Parse(args);
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal(gallery, result.Options.GalleryPrefix);
+        Assert.Equal(fight, result.Options.Fight);
+    }
+
+    [Theory]
+    [InlineData("3:1", "--fight: HERO must be 0, 1 or 2")]
+    [InlineData("0", "--fight: HERO must be 0, 1 or 2")]
+    [InlineData("0:1,x", "--fight: enemy ids must be whole numbers")]
+    [InlineData("0:1,2,3,4", "--fight: one to three enemy ids from 1 to 21")]
+    [InlineData("0:22", "--fight: one to three enemy ids from 1 to 21")]
+    [InlineData("0:1:3", "--fight: CHAPTER must be 0, 1 or 2")]
+    public void Rejects_a_fight_it_cannot_open(string spec, string error)
+    {
+        var result = OptionParser.Parse(["--fight", spec]);
+        Assert.Equal(error, result.Error);
+    }
+
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var name in new[] { "--profile", "--seed", "--font", "--frames", "--screenshot", "--help", "--bench" })
+        foreach (var name in new[] { "--profile", "--seed", "--font", "--frames", "--screenshot", "--help", "--bench", "--gallery", "--fight" })
             Assert.Contains(name, OptionParser.Usage);
     }
 

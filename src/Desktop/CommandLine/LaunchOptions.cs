@@ -20,6 +20,12 @@ public sealed class LaunchOptions
 
     public bool Help { get; set; }
 
+    /// <summary>Shows every picture and animation whose name starts with this prefix instead of the game; null runs the game.</summary>
+    public string? GalleryPrefix { get; set; }
+
+    /// <summary>Opens a fight straight away ("HERO:ID,ID,ID[:CHAPTER[:dressed]]") instead of the title; null runs the game.</summary>
+    public string? Fight { get; set; }
+
     /// <summary>Prints the game's log lines on standard output.</summary>
     public bool Log { get; set; }
 

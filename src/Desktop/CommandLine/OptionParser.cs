@@ -49,6 +49,10 @@ public static class OptionParser
             (o, v) => Integer(v, 10, n => o.BenchFrames = n)),
         Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
             (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
+        Value("--gallery", "PREFIX", "show the pictures and animations whose names start with PREFIX (\"-\" for all)",
+            (o, v) => { o.GalleryPrefix = v == "-" ? "" : v; return null; }),
+        Value("--fight", "SPEC", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:dressed]] (writes a run into the profile)",
+            (o, v) => { o.Fight = v; return Gallery.FightShowcase.Parse(v, out _, out _, out _, out _); }),
         Flag("--help", "show this text", o => o.Help = true),
     ];
 
@@ -108,7 +112,11 @@ public static class OptionParser
     private static string? Integer(string text, int min, Action<int> set)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
-            return $"'{text}' is not a whole number";
+        {
+            return System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+                ? $"'{text}' is out of range ({min} to {int.MaxValue})"
+                : $"'{text}' is not a whole number";
+        }
         if (n < min) return $"{n} is below the least allowed value {min}";
         set(n);
         return null;

@@ -116,6 +116,7 @@ public sealed class GameHost : IDisposable
             long engineBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             (Audio as RaylibAudio)?.Update();
 
+            Stamps.PaintPending(renderer!.Pictures);
             Show(world, box);
             if (watcher != null && !watcher.AfterFrame(world, engineBytes)) break;
             if (frames is { } n && ++frame >= n) break;
@@ -176,6 +177,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        input.Dispose();
         (Audio as IDisposable)?.Dispose();
         Audio = new SilentAudio();
         renderer = null;
