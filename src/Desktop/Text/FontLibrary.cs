@@ -5,9 +5,10 @@ namespace CardRealm.Desktop.Text;
 /// <summary>
 /// The fonts by role ("body", "title") and pixel size. An atlas per drawn size keeps text crisp.
 /// Sizes up to <see cref="WholeListMaxSize"/> hold the whole glyph list; larger display sizes
-/// (titles, banners) hold printable ASCII and grow by the glyphs of the texts they show, since a
-/// whole list at 96 px would take tens of MiB for a word or two. Every size the game uses is
-/// rasterised at start, behind the loading cover (<see cref="SizesInUse"/>).
+/// (titles, banners, thrown numbers) hold printable ASCII, so numbers never wait, and grow by the
+/// glyphs of the texts they show (a few milliseconds, once), since a whole list at 96 px would take
+/// tens of MiB for a word or two. Every size the game uses is rasterised at start, on a worker
+/// while the window opens (<see cref="SizesInUse"/>).
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -17,7 +18,7 @@ public sealed class FontLibrary : IDisposable
     public const int MaxSize = 200;
 
     /// <summary>The largest size that holds the whole glyph list.</summary>
-    public const int WholeListMaxSize = 48;
+    public const int WholeListMaxSize = 32;
 
     /// <summary>
     /// Every label size the game's screens use, rasterised at start; a size added to a screen belongs
