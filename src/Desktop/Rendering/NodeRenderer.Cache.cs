@@ -38,6 +38,7 @@ public sealed partial class NodeRenderer
     public void RenderToWindow(World world)
     {
         sizes = world.Pictures;
+        NoticeScene(world);
         prints.Clear();
         rects.Clear();
         (visited, surveying) = (0, true);

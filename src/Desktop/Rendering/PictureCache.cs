@@ -25,12 +25,18 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
 
     private readonly Dictionary<string, PictureTexture?> textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> unsized = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PageSlot> owned = new(StringComparer.Ordinal);
+    private readonly HashSet<string> stale = new(StringComparer.Ordinal);
 
     public int Count => textures.Count;
 
     public PictureTexture? Get(string name, PictureTable sizes, Vector2 nodeSize)
     {
-        if (textures.TryGetValue(name, out var known)) return known;
+        if (textures.TryGetValue(name, out var known))
+        {
+            stale.Remove(name);
+            return known;
+        }
         if (!registry.TryGet(name, out var painter))
         {
             log?.Invoke($"picture: no painter for '{name}', drawing nothing");
@@ -44,16 +50,42 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
             if (unsized.Add(name)) log?.Invoke($"picture: '{name}' has no size yet, drawing nothing");
             return null;
         }
-        var painted = Paint(painter, size);
+        ReleaseStale();
+        var painted = Paint(painter, size, out var slot);
         textures[name] = painted;
+        if (pages.HoldsAlone(slot)) owned[name] = slot;
         return painted;
     }
 
-    private PictureTexture Paint(PicturePainter painter, Vector2 size)
+    /// <summary>
+    /// A new scene begins: the large pictures of the last one that it does not show again go before
+    /// its first new picture is painted (a full-screen backdrop is 3.5 MiB), and are painted again
+    /// if a later scene shows them.
+    /// </summary>
+    public void NewScene()
+    {
+        stale.Clear();
+        foreach (var name in owned.Keys) stale.Add(name);
+    }
+
+    private void ReleaseStale()
+    {
+        if (stale.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        foreach (var name in stale)
+        {
+            pages.Release(owned[name]);
+            owned.Remove(name);
+            textures.Remove(name);
+        }
+        stale.Clear();
+    }
+
+    private PictureTexture Paint(PicturePainter painter, Vector2 size, out PageSlot slot)
     {
         int w = (int)MathF.Ceiling(size.X), h = (int)MathF.Ceiling(size.Y);
         int scale = Math.Max(1, Math.Min(Supersample, MaxScratchSide / Math.Max(w, h)));
-        var slot = pages.Allocate(w, h);
+        slot = pages.Allocate(w, h);
 
         // A tall picture is painted a band of rows at a time (the painter draws it all each time and
         // the scratch texture keeps what falls in the band), so the supersampled scratch stays small.

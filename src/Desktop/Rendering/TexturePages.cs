@@ -43,6 +43,9 @@ public sealed class TexturePages(int pageSize = TexturePages.DefaultPageSize) : 
         return new PageSlot(own.Texture, own, 0, 0, width, height);
     }
 
+    /// <summary>True when <paramref name="slot"/> has a texture of its own (which <see cref="Release"/> frees).</summary>
+    public bool HoldsAlone(PageSlot slot) => singles.Exists(s => s.Id == slot.Target.Id);
+
     /// <summary>Frees a slot's texture when it had one of its own; slots of shared pages stay (their room is not reused).</summary>
     public void Release(PageSlot slot)
     {
