@@ -26,11 +26,23 @@ public static class Program
         }
 
         if (options.CheckData) return CheckData();
+        if (LaunchChecks.Find(options) is { } problem)
+        {
+            Console.Error.WriteLine("cardrealm: " + problem);
+            return ParseResult.UsageExitCode;
+        }
 
         try
         {
+            if (options.BenchScene is { } benchName && benchName != BenchTarget.Empty && BenchTarget.Find(benchName) == null)
+            {
+                Console.Error.WriteLine($"cardrealm: no benchmark scene '{benchName}' (known: {string.Join(", ", BenchTarget.Names)})");
+                return ParseResult.UsageExitCode;
+            }
             var fonts = FontDiscovery.ForThisMachine().Find(options.FontPath);
+            if (fonts.Warning != null) Console.Error.WriteLine("cardrealm: " + fonts.Warning);
             if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
+            if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames);
 
             string? notice;
             using var store = ProfileStore.Open(options.ProfilePath ?? ProfileStore.DefaultPath(), out notice);
@@ -59,7 +71,8 @@ public static class Program
                 else
                 {
                     GameSetup.Boot(world);
-                    host.Run(world, options.Frames, options.ScreenshotPath);
+                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames) : null;
+                    host.Run(world, options.Frames, options.ScreenshotPath, bench);
                 }
             }, Console.Error, () => DateTime.Now);
         }

@@ -33,7 +33,11 @@ public class OptionParserTests
     [InlineData("single dash", new[] { "-seed", "3" }, "unknown option '-seed'")]
     [InlineData("bare word", new[] { "profile.db" }, "unknown option 'profile.db'")]
     [InlineData("seed not a number", new[] { "--seed", "abc" }, "--seed: 'abc' is not a whole number")]
-    [InlineData("seed too large", new[] { "--seed", "99999999999" }, "--seed: '99999999999' is not a whole number")]
+    [InlineData("seed too large", new[] { "--seed", "99999999999" }, "--seed: '99999999999' is out of range (-2147483648 to 2147483647)")]
+    [InlineData("seed one past the top", new[] { "--seed", "2147483648" }, "--seed: '2147483648' is out of range (-2147483648 to 2147483647)")]
+    [InlineData("seed one past the bottom", new[] { "--seed=-2147483649" }, "--seed: '-2147483649' is out of range (-2147483648 to 2147483647)")]
+    [InlineData("frames one past the top", new[] { "--frames", "2147483648" }, "--frames: '2147483648' is out of range (1 to 2147483647)")]
+    [InlineData("bench frames far past the top", new[] { "--bench-frames", "+99999999999999999999" }, "--bench-frames: '+99999999999999999999' is out of range (10 to 2147483647)")]
     [InlineData("frames zero", new[] { "--frames", "0" }, "--frames: 0 is below the least allowed value 1")]
     [InlineData("frames a fraction", new[] { "--frames", "1.5" }, "--frames: '1.5' is not a whole number")]
     [InlineData("value missing at the end", new[] { "--profile" }, "--profile needs a value (PATH)")]
@@ -78,5 +82,14 @@ public class OptionParserTests
     {
         foreach (var name in new[] { "--profile", "--seed", "--font", "--frames", "--screenshot", "--help", "--bench", "--gallery", "--fight" })
             Assert.Contains(name, OptionParser.Usage);
+    }
+
+    [Fact]
+    public void The_benchmark_scene_option_is_read_but_left_out_of_the_usage()
+    {
+        var result = OptionParser.Parse(["--bench-scene", "map", "--bench-frames", "30"]);
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal(("map", 30), (result.Options.BenchScene, result.Options.BenchFrames));
+        Assert.DoesNotContain("--bench-scene", OptionParser.Usage);
     }
 }

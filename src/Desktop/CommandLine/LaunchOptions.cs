@@ -35,6 +35,9 @@ public sealed class LaunchOptions
     /// <summary>Runs the renderer benchmark instead of the game.</summary>
     public bool Bench { get; set; }
 
+    /// <summary>Opens this screen ("title", "map" or "empty" for a bare window) for <c>./bench</c>, measures it and quits.</summary>
+    public string? BenchScene { get; set; }
+
     /// <summary>Frames the benchmark measures (each half: the empty window and the full scene).</summary>
     public int BenchFrames { get; set; } = 600;
 }

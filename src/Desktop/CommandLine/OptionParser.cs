@@ -21,6 +21,9 @@ public static class OptionParser
 {
     private sealed record Option(string Name, string? ValueName, string Help, Func<LaunchOptions, string, string?> Apply)
     {
+        /// <summary>Left out of <see cref="Usage"/>: for the project's own tools, not for players.</summary>
+        public bool Hidden { get; init; }
+
         public bool TakesValue => ValueName != null;
     }
 
@@ -48,6 +51,8 @@ public static class OptionParser
             (o, v) => { o.GalleryPrefix = v == "-" ? "" : v; return null; }),
         Value("--fight", "SPEC", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:dressed]] (writes a run into the profile)",
             (o, v) => { o.Fight = v; return Gallery.FightShowcase.Parse(v, out _, out _, out _, out _); }),
+        Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
+            (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
         Flag("--help", "show this text", o => o.Help = true),
     ];
 
@@ -56,7 +61,7 @@ public static class OptionParser
         get
         {
             var sb = new StringBuilder("牌境 (CardRealm)\n\nusage: cardrealm [options]\n\noptions:\n");
-            foreach (var o in Options)
+            foreach (var o in Options.Where(o => !o.Hidden))
                 sb.Append("  ").Append((o.Name + (o.TakesValue ? " " + o.ValueName : "")).PadRight(22)).Append(o.Help).Append('\n');
             return sb.ToString();
         }
@@ -107,7 +112,11 @@ public static class OptionParser
     private static string? Integer(string text, int min, Action<int> set)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
-            return $"'{text}' is not a whole number";
+        {
+            return System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+                ? $"'{text}' is out of range ({min} to {int.MaxValue})"
+                : $"'{text}' is not a whole number";
+        }
         if (n < min) return $"{n} is below the least allowed value {min}";
         set(n);
         return null;

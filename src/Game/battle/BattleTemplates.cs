@@ -40,7 +40,7 @@ public static class BattleTemplates
         Ui.Image(card, "img_energy", BattlePictures.CardEnergy, -70, 104).Require<Image>().RaycastTarget = false;
         var cost = Ui.Text(card, "txt_energy", "1", 28, -70, 105, 40, 40);
         cost.Require<Label>().Outline = BattleScene.Ink;
-        var info = Ui.Text(card, "txt_info", "", 15, 0, -74, 156, 82, new Rgba(236, 226, 206));
+        var info = Ui.Text(card, "txt_info", "", 14, 0, -74, 162, 82, new Rgba(236, 226, 206));
         info.Require<Label>().LineSpacing = 2;
         card.Add(new Card());
         return card;

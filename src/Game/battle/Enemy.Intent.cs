@@ -66,8 +66,8 @@ public sealed partial class Enemy
             icons[n].SetActive(true);
             if (skill_id_list[k] == 1)
             {
-                // The damage number sits on the fight icon it belongs to.
-                txt.Position = icons[n].Position + new System.Numerics.Vector3(0, -22, 0);
+                // The damage number sits as a badge on the lower right of the fight icon it belongs to.
+                txt.Position = icons[n].Position + new System.Numerics.Vector3(16, -16, 0);
                 txt.SetActive(true);
             }
             n += 1;
