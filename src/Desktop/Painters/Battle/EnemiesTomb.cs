@@ -114,7 +114,7 @@ internal static class EnemiesTomb
         // Enemies are drawn mirrored, so the sign is painted mirrored to read right in the fight.
         s.Push(0, -87);
         Rlgl.Scalef(-1, 1, 1);
-        s.Text("爆", 30, 0, 0, Rgb(0xA8190E));
+        Words(s, "爆", 30, 0, 0, Rgb(0xA8190E));
         s.Pop();
         Limb(s, -46, -110, -70, -90, 9, Rgb(0xC9301E));
         Limb(s, 46, -110, 72, -130, 9, Rgb(0xC9301E));

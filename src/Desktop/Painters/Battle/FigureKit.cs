@@ -110,6 +110,18 @@ internal static class FigureKit
         s.Glow(-4, 6, 8, 10, Rgb(0xC8322E), Rgb(0x8A1C1A), 16);
     }
 
+    /// <summary>
+    /// Painted words <paramref name="units"/> tall. A picture is painted at twice its size, so words
+    /// are rasterised at half their units and drawn doubled: the font atlas needed is then one of
+    /// the sizes the interface's own labels use, instead of a new, large one.
+    /// </summary>
+    public static void Words(Sketch s, string text, int units, float cx, float cy, Color c, string role = "body")
+    {
+        s.Push(cx, cy, 0, 2);
+        s.Text(text, units / 2, 0, 0, c, role);
+        s.Pop();
+    }
+
     public static void Shadow(Sketch s, float cx, float cy, float rx) =>
         s.Glow(cx, cy, rx, rx * 0.22f, Rgb(0x000000, 120), Rgb(0x000000, 0), 32);
 

@@ -7,7 +7,8 @@ namespace CardRealm.Desktop.Painters.Battle;
 /// <summary>
 /// Moves a figure's painted body through its poses: breathing while it stands, a lunge when it
 /// attacks, a recoil with a red flash when it is hit, a fall when it dies. The body is a stamp, so
-/// a frame costs a shadow, a halo and one or two quads, plus the slash of an attack.
+/// a frame costs one quad (two while a hit flashes), plus a shadow and the slash of an attack
+/// while it moves.
 /// </summary>
 internal static class FigureMotion
 {
@@ -65,8 +66,6 @@ internal static class FigureMotion
         var white = new Color((byte)255, (byte)255, (byte)255, (byte)(255 * alpha));
         s.Push(cx + dx * dir, foot + dy, rot * dir);
         float bw = w * sx * dir, bh = h * sy;
-        // A dark halo one step larger than the body keeps it readable on any backdrop.
-        s.Stamp(look.Stamp, -bw / 2 * 1.035f, -bh * 1.02f, bw * 1.035f, bh * 1.02f, new Color((byte)10, (byte)6, (byte)6, (byte)(110 * alpha)));
         s.Stamp(look.Stamp, -bw / 2, -bh, bw, bh, white);
         if (flash > 0) s.Stamp(look.Stamp, -bw / 2, -bh, bw, bh, new Color((byte)255, (byte)60, (byte)40, (byte)(255 * flash * 0.85f)), glow: true);
         s.Pop();
