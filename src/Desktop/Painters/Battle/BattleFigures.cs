@@ -60,7 +60,10 @@ internal static class BattleFigures
                 enemy.Paint(s);
                 s.Pop();
             });
-            animations.Add("enemy" + enemy.Id + "_", FigureMotion.Painter(new FigureMotion.Look(stamp, true, enemy.Hovers, enemy.Slash)));
+            // Common and elite enemies are drawn a little over their box, so that they stand about as
+            // tall as the hero; a boss already fills its stamp and towers over both.
+            float size = enemy.Scale < 1.05f ? 1.15f : 1;
+            animations.Add("enemy" + enemy.Id + "_", FigureMotion.Painter(new FigureMotion.Look(stamp, true, enemy.Hovers, enemy.Slash, size)));
         }
     }
 }

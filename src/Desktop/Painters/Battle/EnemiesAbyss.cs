@@ -40,10 +40,11 @@ internal static class EnemiesAbyss
     public static void BlastDemon(Sketch s)
     {
         s.Push(100, 246);
-        s.Glow(0, -100, 110, 110, Rgb(0xFF6A1A, 90), Rgb(0xFF6A1A, 0), 40);
+        s.Glow(0, -100, 116, 116, Rgb(0xFF8A2A, 130), Rgb(0xFF6A1A, 0), 40);
         Limb(s, -30, -50, -40, -6, 22, Rgb(0x3A1A12));
         Limb(s, 30, -50, 40, -6, 22, Rgb(0x3A1A12));
-        Ball(s, 0, -104, 74, 70, Rgb(0x4A2216));
+        Ball(s, 0, -104, 74, 70, Rgb(0x7A3418));
+        s.Arc(0, -104, 66, 74, 200, 320, Rgb(0xFFB03A, 160), Rgb(0xFFB03A, 40), 20);
         // Molten cracks.
         var lava = Rgb(0xFFB03A);
         s.Line(-40, -150, -10, -110, 4, lava);

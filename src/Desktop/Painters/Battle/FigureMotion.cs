@@ -12,8 +12,12 @@ namespace CardRealm.Desktop.Painters.Battle;
 /// </summary>
 internal static class FigureMotion
 {
-    /// <summary>A figure: its stamp, whether it faces left (enemies), and whether it hovers instead of standing.</summary>
-    public sealed record Look(string Stamp, bool FacesLeft, bool Hovers, uint SlashColour);
+    /// <summary>
+    /// A figure: its stamp, whether it faces left (enemies), whether it hovers instead of standing,
+    /// the colour of its slash, and how much bigger than its box it is drawn (it stands on the box's
+    /// bottom edge and may reach above it).
+    /// </summary>
+    public sealed record Look(string Stamp, bool FacesLeft, bool Hovers, uint SlashColour, float Size = 1);
 
     public static AnimationPainter Painter(Look look) => (s, a) => Draw(s, a, look);
 
@@ -23,7 +27,7 @@ internal static class FigureMotion
         float t = a.NormalizedTime;
         var size = Stamps.SizeOf(look.Stamp);
         if (size.X <= 0) return;
-        float k = MathF.Min(s.Width / size.X, s.Height / size.Y);
+        float k = MathF.Min(s.Width / size.X, s.Height / size.Y) * look.Size;
         float w = size.X * k, h = size.Y * k;
         float foot = s.Height - 4, cx = s.Width / 2;
         float dir = look.FacesLeft ? -1 : 1;
