@@ -55,6 +55,16 @@ public class EnemyTests
     }
 
     [Fact]
+    public void Mode_3_with_a_single_row_keeps_to_it()
+    {
+        var f = Fight.Against([5]);
+        f.WaitForPlayer();
+        var e = f.Enemies[0];
+        e.enemy_act_num = 1;
+        for (int turn = 0; turn < 5; turn++) { e.enemy_round = turn; Assert.Equal(0, e.chooseRow()); }
+    }
+
+    [Fact]
     public void Mode_1_draws_any_row()
     {
         var f = Fight.Against([2]);
