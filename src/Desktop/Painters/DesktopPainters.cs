@@ -1,3 +1,5 @@
+using CardRealm.Desktop.Painters.Battle;
+using CardRealm.Desktop.Painters.Events;
 using CardRealm.Desktop.Painters.Map;
 using CardRealm.Desktop.Painters.Ui;
 
@@ -11,8 +13,15 @@ public static class DesktopPainters
         var registry = new PictureRegistry();
         UiPictures.Register(registry);
         MapPictures.Register(registry);
+        BattleArt.Register(registry, new AnimationRegistry());
+        EventPainters.Register(registry);
         return registry;
     }
 
-    public static AnimationRegistry Animations() => new();
+    public static AnimationRegistry Animations()
+    {
+        var registry = new AnimationRegistry();
+        BattleArt.Register(new PictureRegistry(), registry);
+        return registry;
+    }
 }
