@@ -71,7 +71,7 @@ public static class BattleScene
 
         var hint = Ui.Image(canvas, "img_first_touch", BattlePictures.FirstTouch, 0, -110);
         hint.Require<Image>().RaycastTarget = false;
-        Ui.Text(hint, "txt", "按住卡牌，拖到目标身上松开", 22, 0, 72, 360, 34, Light).Require<Label>().Outline = Ink;
+        Ui.Text(hint, "txt", "按住卡牌，拖到目标身上松开", 22, -150, 64, 320, 34, Light).Require<Label>().Outline = Ink;
 
         var tip = Ui.Image(canvas, "ui_ts", BattlePictures.Tip, 0, 40);
         Ui.Text(tip, "txt", "", 24, 0, 10, 480, 100, Light);
