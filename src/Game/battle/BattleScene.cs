@@ -91,6 +91,7 @@ public static class BattleScene
         used.Require<Button>().AddListener(() => battle.btnCardUse(0));
         canvas.Get("card_box_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardBox(1));
         canvas.Get("card_use_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardUse(1));
+        canvas.Get("card_sel_layer/btn_ok").Require<Button>().AddListener(battle.btnCardSelectLayer_ok);
         win.Get("panel/btn_ok").Require<Button>().AddListener(battle.btnWinOver);
         lose.Get("panel/btn_ok").Require<Button>().AddListener(battle.btnLoseOver);
         canvas.Get("ui_ts").Add(new Button(battle.btnTS_close));
@@ -123,6 +124,8 @@ public static class BattleScene
         preview.Position = new Vector3(160, -155, 0);
         preview.Scale = new Vector3(0.9f, 0.9f, 1);
         layer.Add(preview);
+        var ok = Ui.Button(layer, "btn_ok", Pictures.ButtonLarge, "确定", 0, -330, () => { }, 28);
+        ok.Scale = new Vector3(0.8f, 0.8f, 1);
     }
 
     private static void BuildViewer(Node canvas, string name, string content, string title)
