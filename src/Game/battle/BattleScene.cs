@@ -118,13 +118,15 @@ public static class BattleScene
     {
         var layer = canvas.Add(new Node("card_sel_layer") { Position = new Vector3(0, 240, 0) });
         Ui.Text(layer, "txt_info", "", 30, 0, 0, 600, 50, Light).Require<Label>().Outline = Ink;
-        Ui.Image(layer, "img", BattlePictures.Tip, 160, -155).Require<Image>().RaycastTarget = false;
+        // Over the preview of the upgraded card, shown with it.
+        Ui.Text(layer, "img", "升级后", 24, 160, -14, 160, 32, Gold).Require<Label>().Outline = Ink;
         var preview = BattleTemplates.MakeCard(ex: true);
         preview.Name = "ui_card_ex";
         preview.Position = new Vector3(160, -155, 0);
         preview.Scale = new Vector3(0.9f, 0.9f, 1);
         layer.Add(preview);
-        var ok = Ui.Button(layer, "btn_ok", Pictures.ButtonLarge, "确定", 0, -330, () => { }, 28);
+        // Below and left of the picked card, clear of the hand, the hero's bars and the enemies' bars.
+        var ok = Ui.Button(layer, "btn_ok", Pictures.ButtonLarge, "确定", -200, -315, () => { }, 28);
         ok.Scale = new Vector3(0.8f, 0.8f, 1);
     }
 
