@@ -56,8 +56,9 @@ internal static class TurnHud
         s.RoundRect(3, 3, w - 6, h - 10, h / 2 - 5, Rgb(top), Rgb(bottom));
         s.RoundRect(8, 5, w - 16, (h - 10) * 0.42f, h / 2 - 8, Rgb(0xFFFFFF, ready ? (byte)80 : (byte)30), Rgb(0xFFFFFF, 0));
         string words = ready ? "结束回合" : "敌人回合";
-        Words(s, words, 28, w / 2 + 1.5f, h / 2 - 1, Rgb(0x000000, 120), "title");
-        Words(s, words, 28, w / 2, h / 2 - 2.5f, ready ? Rgb(0xFFF8E4) : Rgb(0xB8B4BE), "title");
+        // The body face at 28, an atlas the interface has loaded from the start.
+        Words(s, words, 28, w / 2 + 1.5f, h / 2 - 1, Rgb(0x000000, 120));
+        Words(s, words, 28, w / 2, h / 2 - 2.5f, ready ? Rgb(0xFFF8E4) : Rgb(0xB8B4BE));
     }
 
     private static void Pile(Sketch s, bool draw)
