@@ -25,7 +25,7 @@ internal static class TurnHud
         .Add("notice/txt_notice3", s => Notice(s, 0x4A5A3A, (k, r) => Glyphs.Chain(k, 0, 0, r * 0.6f, Rgb(0xD8DCC8))))
         .Add("battle/tip", Tip)
         .Add("battle/first_touch", FirstTouch)
-        .Add("battle/shade", s => s.Fill(Rgb(0x000000, 150)));
+        .Add("battle/shade", s => { s.Fill(Rgb(0x080506, 200)); Ornament.Vignette(s, 200, 120, 120, 60); });
 
     private static void Banner(Sketch s, string words, uint cloth, uint deep, uint ink)
     {
