@@ -18,7 +18,9 @@ public static class GameSetup
         world.Scenes.Register("MainMenu", MainMenuScene.Build);
         MapScene.Register(world);
         PlaceholderScene.Register(world);
+        OverlayTemplates.Register(world);
         Pictures.Register(world.Pictures);
+        MenuPictures.Register(world.Pictures);
     }
 
     /// <summary>Configures the world and asks for the first scene; it is built at the end of the next frame.</summary>

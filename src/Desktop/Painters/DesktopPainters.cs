@@ -1,4 +1,5 @@
 using CardRealm.Desktop.Painters.Map;
+using CardRealm.Desktop.Painters.Menu;
 using CardRealm.Desktop.Painters.Ui;
 
 namespace CardRealm.Desktop.Painters;
@@ -11,6 +12,7 @@ public static class DesktopPainters
         var registry = new PictureRegistry();
         UiPictures.Register(registry);
         MapPictures.Register(registry);
+        MenuPictures.Register(registry);
         return registry;
     }
 

@@ -16,22 +16,6 @@ public static class PlaceholderScene
         RegisterEvent(world, "Pre/shop_layer", "商店", "商人还在路上，下次再来光顾吧。");
         RegisterEvent(world, "Pre/rest_layer", "休息处", "篝火正旺，你稍作整顿，继续前行。");
         RegisterEvent(world, "Pre/box_layer", "宝箱", "箱子空空如也。");
-        world.Templates.Register("Pre/over_layer", w =>
-        {
-            var layer = new Node("over_layer") { Size = new(1280, 720) };
-            Ui.Blocker(layer);
-            var panel = Ui.Image(layer, "panel", Pictures.Panel);
-            Ui.Text(panel, "txt_title", "旅程结束", 44, 0, 110, 500, 70, new Rgba(255, 226, 150));
-            Ui.Text(panel, "txt_info", $"击败普通敌人 {MainMenu.total_kill_enemy}，精英 {MainMenu.total_kill_hard}，首领 {MainMenu.total_kill_boss}", 24, 0, 20, 560, 80);
-            Ui.Button(panel, "btn_ok", Pictures.ButtonLarge, "返回主菜单", 0, -110, () =>
-            {
-                MainMenu.is_new_game = 0;
-                Prefs.SetInt("is_new_game", 0);
-                Battle.clearSavedFight();
-                w.LoadScene("MainMenu");
-            });
-            return layer;
-        });
     }
 
     private static void RegisterEvent(World world, string path, string title, string text) =>
