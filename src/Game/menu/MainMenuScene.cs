@@ -78,6 +78,7 @@ public static partial class MainMenuScene
         Ui.Text(panel, "txt_have", "持有元宝", 22, -170, 84, 160, 30, new Rgba(200, 188, 165));
         Ui.Image(panel, "icon_have", "ui/icon_ingot", -170, 40);
         Ui.Text(panel, "txt_money", "0", 30, -170, -6, 200, 40, new Rgba(255, 232, 170));
+        Ui.Text(panel, "txt_gift", "本次可领", 22, 110, 84, 160, 30, new Rgba(200, 188, 165));
         var gift = Ui.Image(panel, "img_k1", MenuPictures.GiftBox, 110, 30);
         Ui.Text(gift, "txt1", "100", 30, 0, -52, 160, 40, new Rgba(255, 232, 170));
         Ui.Text(panel, "txt_free", "", 22, 110, -74, 300, 30, new Rgba(200, 188, 165));

@@ -32,7 +32,7 @@ public static class MenuPictures
         table.SetSize(Close, 60, 60);
         table.SetSize(ArrowLeft, 80, 120);
         table.SetSize(ArrowRight, 80, 120);
-        table.SetSize(PanelWide, 1160, 680);
+        table.SetSize(PanelWide, 1160, 620);
         table.SetSize(PanelTall, 760, 600);
         table.SetSize(NoticeBar, 600, 76);
         table.SetSize(IconMusic, 48, 48);
@@ -62,7 +62,7 @@ public static class MenuPictures
             table.SetSize("cover/skill_" + p, 84, 84);
             table.SetSize("cover/ui_role" + p, 130, 130);
             table.SetSize("cover/ui_role" + p + "_0", 130, 130);
-            table.SetSize("cover/cover_role" + p, 420, 520);
+            table.SetSize("cover/cover_role" + p, 400, 500);
             table.SetSize("cover/ui_role_name" + p, 96, 220);
         }
         table.SetSize("cover/btn_start", 260, 84);
@@ -70,12 +70,12 @@ public static class MenuPictures
         table.SetSize("cover/btn_buy5000", 260, 84);
         table.SetSize("cover/btn_role_card", 180, 64);
 
-        table.SetSize("map/lan_chapter0", 330, 470);
-        table.SetSize("map/lan_chapter1", 330, 470);
+        table.SetSize("map/lan_chapter0", 310, 440);
+        table.SetSize("map/lan_chapter1", 310, 440);
         for (int c = 1; c <= 3; c++)
         {
-            table.SetSize("map/ui_chapter" + c, 290, 330);
-            table.SetSize("map/ui_chapter" + c + "_0", 290, 330);
+            table.SetSize("map/ui_chapter" + c, 270, 300);
+            table.SetSize("map/ui_chapter" + c + "_0", 270, 300);
         }
         for (int c = 0; c <= 3; c++) table.SetSize("map/txt_chapter" + c, 260, 70);
     }

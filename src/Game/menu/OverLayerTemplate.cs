@@ -28,14 +28,14 @@ public static class OverLayerTemplate
         Ui.Text(panel, "txt_total", "本次积分", 32, -60, -80, 400, 48, Gold, TextAlign.MiddleLeft);
         Ui.Text(panel, "txt_num4", "", 40, 190, -80, 160, 52, Gold, TextAlign.MiddleRight);
 
-        Ui.Image(panel, "img_rank", "segment/icon_segment1", -236, -150);
-        Ui.Text(panel, "txt_rank", "", 26, -236, -194, 120, 34, new Rgba(255, 214, 150));
-        var exp = Ui.Image(panel, "exp", MenuPictures.ExpFrame, 60, -140);
+        Ui.Image(panel, "img_rank", "segment/icon_segment1", -236, -142);
+        Ui.Text(panel, "txt_rank", "", 26, -236, -186, 120, 34, new Rgba(255, 214, 150));
+        var exp = Ui.Image(panel, "exp", MenuPictures.ExpFrame, 60, -134);
         var bar = Ui.Image(exp, "img_exp", MenuPictures.ExpBar);
         bar.Require<Image>().FillMethod = FillMethod.Horizontal;
-        Ui.Text(panel, "txt_lv", "", 24, 60, -184, 440, 34, Soft);
+        Ui.Text(panel, "txt_lv", "", 24, 60, -176, 440, 34, Soft);
 
-        Ui.Button(panel, "btn_continue", Pictures.ButtonLarge, "继续", 0, -246, over.btnContinue, 32);
+        Ui.Button(panel, "btn_continue", Pictures.ButtonLarge, "继续", 0, -234, over.btnContinue, 32);
 
         MakeLevelUp(layer, over);
         layer.Add(over);
@@ -59,7 +59,7 @@ public static class OverLayerTemplate
 
         Row(panel, "g_hp", "生命上限", -64, hpIcon: true);
         Row(panel, "g_item", "", -136, hpIcon: false);
-        Ui.Button(panel, "btn_ok", Pictures.ButtonLarge, "太好了", 0, -236, over.btnContinue_lvup, 32);
+        Ui.Button(panel, "btn_ok", Pictures.ButtonLarge, "太好了", 0, -228, over.btnContinue_lvup, 32);
     }
 
     private static void Row(Node panel, string name, string caption, float y, bool hpIcon)

@@ -71,7 +71,7 @@ public static class OverlayTemplates
         Ui.Button(page, "btn_continue", Pictures.ButtonLarge, "下一页", 0, -298, () => help.btnPress(1));
         Ui.Button(page, "btn_ok", Pictures.ButtonLarge, "知道了", 0, -298, () => help.btnPress(0));
         Ui.Text(page, "txt_page", "", 22, 400, -298, 160, 34, Cream);
-        var close = Ui.Image(page, "btn_close", MenuPictures.Close, 500, 318);
+        var close = Ui.Image(page, "btn_close", MenuPictures.Close, 520, 262);
         close.Add(new Button(() => help.btnPress(0)));
         layer.Add(help);
         return layer;
@@ -82,7 +82,7 @@ public static class OverlayTemplates
         var layer = Layer("total_card_layer");
         var list = new TotalCardLayer();
         var panel = Ui.Image(layer, "panel", MenuPictures.PanelWide, 0, -6);
-        Ui.Text(panel, "txt_title", "牌组", 34, 0, 300, 400, 50, Gold);
+        Ui.Text(panel, "txt_title", "牌组", 34, 0, 262, 400, 50, Gold);
         var view = panel.Add(new Node("view") { Position = new Vector3(0, -26, 0), Size = new Vector2(1090, 2 * TotalCardLayer.VIEW_HALF), ClipsChildren = true });
         view.Add(new PointerHandler());
         view.Add(new Node("total_card_Content") { Size = new Vector2(1000, 300) });

@@ -11,7 +11,7 @@ namespace CardRealm.Game;
 public sealed class TotalCardLayer : Behaviour
 {
     /// <summary>Half the height of the visible part of the list.</summary>
-    public const float VIEW_HALF = 270f;
+    public const float VIEW_HALF = 240f;
 
     public Node total_card_Content = null!;
     private float scroll_y;

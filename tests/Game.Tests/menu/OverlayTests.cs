@@ -45,7 +45,7 @@ public class OverlayTests
 
         if (cards == 10)
         {
-            world.Wheel(view.WorldPosition, -3);
+            world.Wheel(view.WorldPosition, -6);
             world.AdvanceFrames(1);
             Assert.Equal(height / 2 - TotalCardLayer.VIEW_HALF, content.Position.Y); // scrolled to the end, no further
         }

@@ -95,7 +95,7 @@ internal static partial class HelpPages
         Card(s, 150, 330, -14, Attack, "1", "攻击");
         Card(s, 240, 310, -4, Skill, "1", "防御");
         Card(s, 330, 310, 6, Attack, "2", "痛击", lit: true);
-        Card(s, 420, 330, 15, Power, "1", "爆发");
+        Card(s, 420, 330, 15, Power, "1", "狂怒");
         Orb(s, 110, 160, 44, "3/3");
         s.Text("能量", 24, 110, 226, Key);
         s.RoundRect(300, 140, 160, 56, 12, Rgb(0xE2C27C), Rgb(0x8C6428));
@@ -202,9 +202,9 @@ internal static partial class HelpPages
             s.RoundRect(x - 4, y - 4, 8, 8, 1, Rgb(0x9A6A12));
         }
         s.Text("金币", 24, 116, 340, Key);
-        Card(s, 260, 330, -6, Attack, "1", "重斩", scale: 0.85f);
-        Card(s, 350, 318, 0, Skill, "1", "铁壁", lit: true, scale: 0.85f);
-        Card(s, 440, 330, 6, Power, "2", "蓄力", scale: 0.85f);
+        Card(s, 260, 330, -6, Attack, "2", "重锤", scale: 0.85f);
+        Card(s, 350, 318, 0, Skill, "1", "威慑", lit: true, scale: 0.85f);
+        Card(s, 440, 330, 6, Power, "1", "狂怒", scale: 0.85f);
         s.Text("三选一", 24, 350, 420, Key);
 
         Bullets(s, 520, 120, 40,

@@ -49,7 +49,7 @@ internal static partial class HelpPages
         s.Polygon([new(w / 2 - 250, 26), new(w / 2 + 250, 26), new(w / 2 + 230, 80), new(w / 2 - 230, 80)], Rgb(0x8E1F1F));
         s.Polygon([new(w / 2 - 250, 26), new(w / 2 + 250, 26), new(w / 2 + 244, 40), new(w / 2 - 244, 40)], Rgb(0xFFFFFF, 24));
         s.Text(heading, 32, w / 2, 53, Rgb(0xFFE7B0), FontLibrary.Title);
-        Seal(s, 70, 58, page);
+        Seal(s, 94, 60, page);
     }
 
     private static void Seal(Sketch s, float cx, float cy, int page)
@@ -86,21 +86,13 @@ internal static partial class HelpPages
             var run = text[start..i];
             if (run.Length > 0)
             {
-                float width = Width(run, size);
+                float width = s.MeasureText(run, size);
                 s.Text(run, size, x + width / 2, y, lit ? Key : c);
                 x += width;
             }
             if (i < text.Length) lit = text[i] == '｛';
             start = i + 1;
         }
-    }
-
-    // Chinese and full-width signs are a square em wide; the rest about half.
-    private static float Width(string text, int size)
-    {
-        float w = 0;
-        foreach (var r in text.EnumerateRunes()) w += r.Value > 0x2E7F ? size : size * 0.55f;
-        return w;
     }
 
     /// <summary>A round emblem like the map's nodes, with a glyph.</summary>

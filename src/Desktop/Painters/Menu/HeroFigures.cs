@@ -146,8 +146,9 @@ internal static class HeroFigures
             s.Arc(cx + 8 * u, top + 38 * u, 14 * u, 15 * u, -150, -33, trim, trim, 24);
             s.Glow(cx + 9 * u, top + 29 * u, 2.4f * u, 2 * u, C(0xE0416A), C(0xB02050), 16);
             // Ribbon floating from the shoulders.
-            s.Curve(P(-17, 24), P(-36, 40), P(-30, 78), 1.6f * u, trim);
-            s.Curve(P(17, 24), P(36, 50), P(28, 86), 1.6f * u, trim);
+            var ribbon = WithAlpha(C(0xF6B8CC), 0.8f);
+            s.Curve(P(-16, 26), P(-30, 44), P(-27, 70), 0.9f * u, ribbon);
+            s.Curve(P(16, 26), P(30, 54), P(25, 80), 0.9f * u, ribbon);
         }
         else
         {

@@ -184,9 +184,9 @@ internal static class MenuFrames
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.Tau / 12, b = a + 0.13f;
-            s.Triangle(new(c, c), new(c + c * MathF.Cos(a), c + c * MathF.Sin(a)), new(c + c * MathF.Cos(b), c + c * MathF.Sin(b)), Rgb(0xFFE2A0, 36));
+            s.Triangle(new(c, c), new(c + c * MathF.Cos(a), c + c * MathF.Sin(a)), new(c + c * MathF.Cos(b), c + c * MathF.Sin(b)), Rgb(0xFFD27A, 22));
         }
-        s.Glow(c, c, c * 0.7f, c * 0.7f, Rgb(0xFFE2A0, 110), Rgb(0xFFE2A0, 0));
+        s.Glow(c, c, c * 0.7f, c * 0.7f, Rgb(0xFFD890, 120), Rgb(0xFFD890, 0));
     }
 
     /// <summary>A lacquer card with a gold rim, for cards shown before their full face is drawn.</summary>
