@@ -5,7 +5,7 @@
 
 need_packages() {
   local want=(fonts-lxgw-wenkai libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2 fontconfig)
-  if [ "${1:-}" = "--headless" ]; then want+=(xvfb xauth); fi
+  if [ "${1:-}" = "--headless" ]; then want+=(xvfb xauth xdotool); fi
   local missing=()
   for p in "${want[@]}"; do
     dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")

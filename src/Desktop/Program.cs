@@ -26,32 +26,41 @@ public static class Program
         }
 
         if (options.CheckData) return CheckData();
+        if (LaunchChecks.Find(options) is { } problem)
+        {
+            Console.Error.WriteLine("cardrealm: " + problem);
+            return ParseResult.UsageExitCode;
+        }
 
         try
         {
             var fonts = FontDiscovery.ForThisMachine().Find(options.FontPath);
+            if (fonts.Warning != null) Console.Error.WriteLine("cardrealm: " + fonts.Warning);
             if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
 
             string? notice;
             using var store = ProfileStore.Open(options.ProfilePath ?? ProfileStore.DefaultPath(), out notice);
             using var host = GameHost.Open(fonts);
-            using var world = new World(new WorldOptions
+            var world = new World(new WorldOptions
             {
                 Store = store,
                 DataPath = AppContext.BaseDirectory,
                 Seed = options.Seed,
                 Audio = host.Audio,
             });
-            if (notice != null)
+            // A crash from here on rolls the profile back to the last whole frame and exits with 70.
+            return CrashGuard.Run(world, store.Path, () =>
             {
-                Console.Error.WriteLine(notice);
-                world.Log.Write(notice);
-                GameSetup.StartupNotice = notice;
-            }
-            if (options.Log) world.Log.Echo = Console.WriteLine;
-            GameSetup.Boot(world);
-            host.Run(world, options.Frames, options.ScreenshotPath);
-            return 0;
+                if (notice != null)
+                {
+                    Console.Error.WriteLine(notice);
+                    world.Log.Write(notice);
+                    GameSetup.StartupNotice = notice;
+                }
+                if (options.Log) world.Log.Echo = Console.WriteLine;
+                GameSetup.Boot(world);
+                host.Run(world, options.Frames, options.ScreenshotPath);
+            }, Console.Error, () => DateTime.Now);
         }
         catch (Exception e) when (e is FontNotFoundException or ProfileException or HostException)
         {

@@ -25,9 +25,10 @@ public sealed class WorldOptions
 public sealed partial class World : IDisposable
 {
     private readonly List<Node> pendingDestroy = [];
-    private readonly Queue<Action> inputQueue = new();
     private readonly List<Behaviour> scratch = [];
+    private readonly List<Behaviour> startScratch = [];
     private readonly List<Animator> animatorScratch = [];
+    private readonly List<Node> retireScratch = [];
     private readonly Physics physics = new();
     private readonly Node persistent = new("Persistent");
     private string? pendingScene;
@@ -41,8 +42,9 @@ public sealed partial class World : IDisposable
         Date = options.Date ?? new SystemDate();
         Audio = options.Audio ?? new SilentAudio();
         Adverts = options.Adverts ?? new NoAdverts();
-        Coroutines = new CoroutineRunner(Time);
+        Coroutines = new CoroutineRunner(Time, Log);
         Input = new PointerInput(this);
+        Tweens.World = this;
         persistent.World = this;
         Current = this;
     }
@@ -118,36 +120,17 @@ public sealed partial class World : IDisposable
 
     public Node Get(string path) => Find(path) ?? throw new KeyNotFoundException($"scene '{SceneName}' has no node '{path}'");
 
-    internal void Attach(Node subtree)
-    {
-        SetWorld(subtree);
-        AwakeTree(subtree);
-    }
+    /// <summary>
+    /// True once a frame has thrown: that frame's store writes were rolled back, and disposing the
+    /// world commits nothing more, so the profile keeps the state of the last whole frame.
+    /// </summary>
+    public bool HasCrashed { get; private set; }
 
-    private void SetWorld(Node n)
-    {
-        n.World = this;
-        foreach (var c in n.Children) SetWorld(c);
-    }
-
-    private void AwakeTree(Node n)
-    {
-        foreach (var c in n.Components.ToArray())
-            if (c is Behaviour b) AwakeBehaviour(b);
-        foreach (var child in n.Children.ToArray())
-            if (child.World == this) AwakeTree(child);
-    }
-
-    internal void AwakeBehaviour(Behaviour b)
-    {
-        if (b.Awoken) return;
-        b.Awoken = true;
-        b.Awake();
-    }
-
+    /// <summary>Ends the world. A normal quit commits what was written since the last frame; after a crash nothing is committed.</summary>
     public void Dispose()
     {
-        Store.Commit();
+        if (HasCrashed) Store.Rollback();
+        else Store.Commit();
         if (Current == this) Current = null;
     }
 }

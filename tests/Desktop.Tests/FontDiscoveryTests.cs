@@ -58,3 +58,43 @@ public class FontDiscoveryTests
         Assert.Equal(["/usr/share/fonts/a b/x.ttf", "/usr/share/fonts/y.ttc"], paths);
     }
 }
+
+/// <summary>A --font file is looked at first: no font stops the start, no Chinese gives way to a system font.</summary>
+public class FontOptionTests
+{
+    private const string Packaged = FontDiscovery.PackagedRegular;
+
+    private static FontDiscovery Machine(string[] files, Func<string, FontVerdict> inspect) =>
+        new(files.Contains, () => [], () => [], inspect);
+
+    [Fact]
+    public void A_file_that_is_no_font_stops_with_what_is_wrong()
+    {
+        var e = Assert.Throws<FontNotFoundException>(() =>
+            Machine(["/etc/passwd", Packaged], _ => new FontVerdict("no TrueType or OpenType header", false)).Find("/etc/passwd"));
+        Assert.Equal("不是可用的字体文件 (not a usable font file): /etc/passwd: no TrueType or OpenType header", e.Message);
+    }
+
+    [Fact]
+    public void A_font_without_chinese_gives_way_to_the_system_font_with_a_warning()
+    {
+        var choice = Machine(["/f/latin.ttf", Packaged], _ => new FontVerdict(null, false)).Find("/f/latin.ttf");
+        Assert.Equal((Packaged, "fonts-lxgw-wenkai"), (choice.BodyPath, choice.Source));
+        Assert.Equal($"字体没有中文字形 (the font has no Chinese glyphs): /f/latin.ttf; using {Packaged} instead", choice.Warning);
+    }
+
+    [Fact]
+    public void A_font_without_chinese_and_no_system_font_stops_naming_the_package()
+    {
+        var e = Assert.Throws<FontNotFoundException>(() => Machine(["/f/latin.ttf"], _ => new FontVerdict(null, false)).Find("/f/latin.ttf"));
+        Assert.StartsWith("字体没有中文字形 (the font has no Chinese glyphs): /f/latin.ttf", e.Message);
+        Assert.Contains("apt-get install fonts-lxgw-wenkai", e.Message);
+    }
+
+    [Fact]
+    public void A_chinese_font_is_taken_as_it_is()
+    {
+        var choice = Machine(["/f/cjk.ttf", Packaged], _ => new FontVerdict(null, true)).Find("/f/cjk.ttf");
+        Assert.Equal(("/f/cjk.ttf", "--font", (string?)null), (choice.BodyPath, choice.Source, choice.Warning));
+    }
+}

@@ -21,6 +21,37 @@ public class PainterCoverageTests
     }
 
     [Fact]
+    public void Every_picture_and_animation_the_screens_show_has_a_painter()
+    {
+        using var world = new World(new WorldOptions { Seed = 3, Date = new FixedDate(new DateTime(2026, 5, 2)) });
+        GameSetup.Boot(world);
+        var shown = new SortedSet<string>(StringComparer.Ordinal);
+        var played = new SortedSet<string>(StringComparer.Ordinal);
+        void Collect()
+        {
+            foreach (var root in world.Roots)
+                foreach (var node in root.Descendants().Prepend(root))
+                    foreach (var c in node.Components)
+                    {
+                        if (c is Image { Sprite.Length: > 0 } image) shown.Add(image.Sprite);
+                        if (c is Animator { Current.Length: > 0 } animator) played.Add(animator.Current);
+                    }
+        }
+
+        world.StepUntil(() => world.Find("Canvas/title") is { ActiveSelf: true }, 3, "the title");
+        Collect();
+        world.Click("Canvas/title/btn_start");
+        world.StepUntil(() => world.SceneName == "Map", 3, "the map");
+        world.AdvanceFrames(5);
+        Collect();
+
+        var pictures = DesktopPainters.Pictures();
+        var animations = DesktopPainters.Animations();
+        var missing = shown.Where(n => !pictures.Contains(n)).Concat(played.Where(n => animations.Find(n) == null)).ToList();
+        Assert.True(missing.Count == 0, $"shown without a painter: {string.Join(", ", missing)}");
+    }
+
+    [Fact]
     public void Animation_painters_are_found_by_the_longest_matching_prefix()
     {
         AnimationPainter any = (_, _) => { }, hits = (_, _) => { }, fire = (_, _) => { };

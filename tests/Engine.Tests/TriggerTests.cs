@@ -67,3 +67,73 @@ public class TriggerTests
         Assert.InRange(num.Position.Y, -10, 10);
     }
 }
+
+public class TriggerEventTests
+{
+    /// <summary>Records enter, stay and exit with whether the other side was still alive.</summary>
+    private sealed class Watcher(List<string> log) : Behaviour
+    {
+        public override void OnTriggerEnter(TriggerArea other) => log.Add("enter:" + other.Node.Name);
+        public override void OnTriggerStay(TriggerArea other) => log.Add("stay:" + other.Node.Name);
+        public override void OnTriggerExit(TriggerArea other) =>
+            log.Add($"exit:{other.Node.Name}:{(other.Node.IsDestroyed || other.Node.World == null ? "destroyed" : "alive")}");
+    }
+
+    private static (World, Node Card, List<string> Log) Setup()
+    {
+        var log = new List<string>();
+        var world = TestWorld.WithScene((w, root) =>
+        {
+            var card = root.Add(new Node("card") { Position = new Vector3(-500, 0, 0), Size = new Vector2(100, 140) });
+            card.Add(new TriggerArea());
+            card.Add(new Watcher(log));
+            for (int i = 0; i < 3; i++)
+                root.Add(new Node("enemy" + i) { Position = new Vector3(i * 120, 0, 0), Size = new Vector2(110, 200) }).Add(new TriggerArea());
+        });
+        return (world, world.Get("card"), log);
+    }
+
+    [Fact]
+    public void An_overlap_enters_on_its_first_step_stays_and_exits_once()
+    {
+        var (world, card, log) = Setup();
+        card.Position = new Vector3(-100, 0, 0); // reaches enemy0 only
+        world.AdvanceFrames(6); // five steps
+        Assert.Equal(["enter:enemy0", "stay:enemy0", "stay:enemy0", "stay:enemy0", "stay:enemy0", "stay:enemy0"], log);
+        log.Clear();
+        card.Position = new Vector3(-500, 0, 0);
+        world.AdvanceFrames(6);
+        Assert.Equal(["exit:enemy0:alive"], log);
+    }
+
+    [Fact]
+    public void A_destroyed_target_exits_while_it_is_still_whole()
+    {
+        var (world, card, log) = Setup();
+        card.Position = new Vector3(-100, 0, 0);
+        world.AdvanceFrames(3);
+        world.Destroy(world.Get("enemy0"));
+        log.Clear();
+        world.AdvanceFrames(6);
+        Assert.Equal(["exit:enemy0:alive"], log);
+    }
+
+    [Theory]
+    [InlineData(-5f, "enemy0")]
+    [InlineData(62f, "enemy1")]
+    [InlineData(178f, "enemy1")]
+    [InlineData(250f, "enemy2")]
+    public void A_card_over_several_targets_finds_the_one_nearest_the_pointer(float pointerX, string nearest)
+    {
+        var (world, card, _) = Setup();
+        card.Position = new Vector3(120, 0, 0); // -30..270: over all three enemies
+        card.Size = new Vector2(300, 140);
+        world.AdvanceFrames(3);
+        var area = card.Require<TriggerArea>();
+        Assert.Equal(3, area.Overlaps.Count);
+        Assert.Equal(nearest, area.NearestOverlap(new Vector2(pointerX, 10))?.Node.Name);
+        card.Position = new Vector3(-500, 0, 0);
+        world.AdvanceFrames(2);
+        Assert.Null(area.NearestOverlap(new Vector2(pointerX, 10)));
+    }
+}

@@ -38,6 +38,7 @@ public static class Benchmark
         var render = new List<double>(frames);
         var whole = new List<double>(frames);
         long allocated = 0;
+        engineBytes = 0;
         for (int i = 0; i < frames; i++)
         {
             SceneFrame(host, world, box, out var r, out var bytes);
@@ -58,13 +59,19 @@ public static class Benchmark
         Console.WriteLine($"ratio             {ratio,8:F2}     (target ≤ {TargetRatio}, and ≤ {TargetMilliseconds} ms)");
         Console.WriteLine($"whole frame median{Median(whole),8:F3} ms  (renderer + letterbox + swap)");
         Console.WriteLine($"allocated         {allocated / (double)frames,8:F0} B/frame by the renderer; {host.Renderer.Labels.Layouts} layouts in all");
+        Console.WriteLine($"engine allocated  {engineBytes / (double)frames,8:F0} B/frame by the world's step (the scene's own label text every 30 frames included)");
         Console.WriteLine(met ? "bench: target met" : "bench: target NOT met");
         return 0;
     }
 
+    /// <summary>Bytes the engine allocated in its frames (world steps) since the bench began.</summary>
+    private static long engineBytes;
+
     private static void SceneFrame(GameHost host, World world, in Letterbox box, out TimeSpan render, out long allocated)
     {
+        long stepStart = GC.GetAllocatedBytesForCurrentThread();
         world.Step(GameTime.FrameSeconds);
+        engineBytes += GC.GetAllocatedBytesForCurrentThread() - stepStart;
         long before = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         host.Renderer.Render(world, host.Canvas);

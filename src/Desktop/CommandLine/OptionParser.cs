@@ -103,7 +103,11 @@ public static class OptionParser
     private static string? Integer(string text, int min, Action<int> set)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
-            return $"'{text}' is not a whole number";
+        {
+            return System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+                ? $"'{text}' is out of range ({min} to {int.MaxValue})"
+                : $"'{text}' is not a whole number";
+        }
         if (n < min) return $"{n} is below the least allowed value {min}";
         set(n);
         return null;

@@ -126,6 +126,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        input.Dispose();
         (Audio as IDisposable)?.Dispose();
         Audio = new SilentAudio();
         renderer = null;

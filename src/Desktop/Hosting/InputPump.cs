@@ -9,21 +9,54 @@ namespace CardRealm.Desktop.Hosting;
 /// the pointer moved, then a press or release, then the wheel. Raylib's presses last one frame, so
 /// reading them once and queueing keeps a frame with no fixed step from losing them.
 /// </summary>
-public sealed class InputPump
+public sealed class InputPump : IDisposable
 {
     private Vector2 last = new(float.NaN, float.NaN);
+    private bool down;
+    private RawClicks? raw;
+    private bool rawTried;
 
     public void Pump(World world, in Letterbox box)
     {
-        var p = box.ToCanvas(Raylib.GetMousePosition());
+        if (!rawTried) { rawTried = true; raw = RawClicks.TryOpen(); }
+        var (rawPresses, rawReleases) = raw?.Drain() ?? (0, 0);
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        // Raylib saw nothing, but the X server had a whole click over our window since the last frame.
+        if (!pressed && !released && !down && rawPresses > 0 && rawReleases > 0 && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())
+            released = true;
+        Feed(world, box.ToCanvas(Raylib.GetMousePosition()), pressed, released, Raylib.GetMouseWheelMove());
+    }
+
+    public void Dispose()
+    {
+        raw?.Dispose();
+        raw = null;
+    }
+
+    /// <summary>
+    /// Queues one frame's mouse into <paramref name="world"/>. A press and release that both arrived
+    /// since the last frame (a touchpad tap, a scripted click) reach raylib as a release without a
+    /// press; it is turned back into a whole click, press first, at the pointer position.
+    /// </summary>
+    public void Feed(World world, Vector2 p, bool pressed, bool released, float wheel)
+    {
         if (p != last)
         {
             world.PointerMove(p);
             last = p;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) world.PointerDown(p);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) world.PointerUp(p);
-        float wheel = Raylib.GetMouseWheelMove();
+        if (pressed)
+        {
+            world.PointerDown(p);
+            down = true;
+        }
+        if (released)
+        {
+            if (!down) world.PointerDown(p);
+            world.PointerUp(p);
+            down = false;
+        }
         if (wheel != 0) world.Wheel(p, wheel);
     }
 }

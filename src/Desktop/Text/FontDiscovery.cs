@@ -3,7 +3,11 @@ using System.Diagnostics;
 namespace CardRealm.Desktop.Text;
 
 /// <summary>The font files chosen for the two text roles, and how they were found.</summary>
-public sealed record FontChoice(string BodyPath, string TitlePath, string Source);
+public sealed record FontChoice(string BodyPath, string TitlePath, string Source)
+{
+    /// <summary>Something the player should hear about the choice (a --font passed over), or null.</summary>
+    public string? Warning { get; init; }
+}
 
 /// <summary>No usable Chinese font; the message says what to install.</summary>
 public sealed class FontNotFoundException(string message) : Exception(message);
@@ -11,12 +15,15 @@ public sealed class FontNotFoundException(string message) : Exception(message);
 /// <summary>
 /// Finds a font that can show Chinese: the <c>--font</c> option first, then LXGW WenKai from the
 /// system (Debian package fonts-lxgw-wenkai), then any font fontconfig offers for Chinese. The
-/// file system and fontconfig are passed in, so the order can be checked without either.
+/// file system and fontconfig are passed in, so the order can be checked without either. A
+/// <c>--font</c> file is looked at before it is taken (<paramref name="inspect"/>, none when null):
+/// one that is no font stops the program; one without Chinese gives way to a system font.
 /// </summary>
 public sealed class FontDiscovery(
     Func<string, bool> fileExists,
     Func<IEnumerable<string>> systemFontFiles,
-    Func<IEnumerable<string>> fontconfigChinese)
+    Func<IEnumerable<string>> fontconfigChinese,
+    Func<string, FontVerdict>? inspect = null)
 {
     public const string PackageName = "fonts-lxgw-wenkai";
 
@@ -32,17 +39,27 @@ public sealed class FontDiscovery(
         " (sudo apt-get install " + PackageName + "), or pass --font PATH.";
 
     /// <summary>Discovery against this machine's files and fontconfig.</summary>
-    public static FontDiscovery ForThisMachine() => new(File.Exists, SystemFontFiles, FontconfigChinese);
+    public static FontDiscovery ForThisMachine() => new(File.Exists, SystemFontFiles, FontconfigChinese, FontCheck.Inspect);
 
     public FontChoice Find(string? optionPath)
     {
-        if (!string.IsNullOrEmpty(optionPath))
-        {
-            var full = Path.GetFullPath(optionPath);
-            if (!fileExists(full)) throw new FontNotFoundException($"字体文件不存在 (font file not found): {full}");
-            return new FontChoice(full, full, "--font");
-        }
+        if (string.IsNullOrEmpty(optionPath)) return FindSystem();
 
+        var full = Path.GetFullPath(optionPath);
+        if (!fileExists(full)) throw new FontNotFoundException($"字体文件不存在 (font file not found): {full}");
+        var verdict = inspect?.Invoke(full) ?? new FontVerdict(null, true);
+        if (!verdict.Usable) throw new FontNotFoundException($"不是可用的字体文件 (not a usable font file): {full}: {verdict.Error}");
+        if (verdict.HasChinese) return new FontChoice(full, full, "--font");
+
+        var why = $"字体没有中文字形 (the font has no Chinese glyphs): {full}";
+        FontChoice fallback;
+        try { fallback = FindSystem(); }
+        catch (FontNotFoundException) { throw new FontNotFoundException(why + "\n" + MissingFontMessage); }
+        return fallback with { Warning = $"{why}; using {fallback.BodyPath} instead" };
+    }
+
+    private FontChoice FindSystem()
+    {
         if (fileExists(PackagedRegular)) return WithTitle(PackagedRegular, PackageName);
 
         var wenkai = systemFontFiles()

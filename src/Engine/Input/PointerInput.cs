@@ -104,23 +104,28 @@ public sealed class PointerInput
     /// <summary>The last node in drawing order whose rectangle holds <paramref name="p"/> and that catches the pointer.</summary>
     public Node? TopmostAt(Vector2 p)
     {
-        Node? best = null;
-        foreach (var root in world.Roots) Visit(root, p, ref best);
-        return best;
+        var hit = new HitTest(p);
+        world.WalkLive(ref hit);
+        return hit.Best;
     }
 
-    private static void Visit(Node n, Vector2 p, ref Node? best)
+    private struct HitTest(Vector2 point) : INodeVisitor
     {
-        if (!n.ActiveSelf || n.IsDestroyed) return;
-        if (Catches(n) && n.ContainsPoint(p)) best = n;
-        if (n.ClipsChildren && !n.ContainsPoint(p)) return;
-        foreach (var c in n.Children) Visit(c, p, ref best);
+        public Node? Best;
+
+        public bool Visit(Node n)
+        {
+            if (Catches(n) && n.ContainsPoint(point)) Best = n;
+            return !n.ClipsChildren || n.ContainsPoint(point);
+        }
     }
 
     private static bool Catches(Node n)
     {
-        foreach (var c in n.Components)
+        var components = n.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled) continue;
             if (c is Button or PointerHandler) return true;
             if (c is Image { RaycastTarget: true } img && img.Color.A > 0) return true;

@@ -3,7 +3,7 @@ namespace CardRealm.Engine;
 /// <summary>
 /// Plays named animations on a figure or an effect. Durations and repeat settings come from the
 /// world's <see cref="AnimationTable"/>; the desktop draws the current name at its normalized time.
-/// Time advances with scaled frame time, so a time scale of 0 freezes it.
+/// Time advances with scaled frame time, so a time scale of 0 freezes it, unless <see cref="Unscaled"/> is set.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -18,6 +18,9 @@ public sealed class Animator : Component
     public float Duration { get; private set; }
     public bool Looping { get; private set; }
     public bool IsPlaying { get; private set; }
+
+    /// <summary>True for an animation that runs on real frame time, so it plays while the game is paused (a paused overlay's figures).</summary>
+    public bool Unscaled { get; set; }
 
     /// <summary>How many plays of the current animation have completed.</summary>
     public int CompletedPlays { get; private set; }
@@ -58,10 +61,21 @@ public sealed class Animator : Component
             CompletedPlays++;
             if (Looping && Duration > 0) Time = Math.Max(0f, Time - Duration);
             else { Time = Duration; IsPlaying = false; }
-            foreach (var h in completeHandlers.ToArray())
+            // A handler may add or remove handlers: the ones registered now are the ones called.
+            int count = completeHandlers.Count;
+            var handlers = System.Buffers.ArrayPool<Action<string>>.Shared.Rent(count);
+            completeHandlers.CopyTo(handlers);
+            try
             {
-                h(name);
-                if (Current != name || Node.IsDestroyed) return; // a handler started another animation
+                for (int i = 0; i < count; i++)
+                {
+                    handlers[i](name);
+                    if (Current != name || Node.IsDestroyed) return; // a handler started another animation
+                }
+            }
+            finally
+            {
+                System.Buffers.ArrayPool<Action<string>>.Shared.Return(handlers, clearArray: true);
             }
             if (Duration <= 0) break;
         }

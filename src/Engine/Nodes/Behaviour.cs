@@ -17,10 +17,17 @@ public abstract class Behaviour : Component
     public virtual void Update() { }
     public virtual void OnDestroy() { }
 
-    /// <summary>Called each fixed step while this node's trigger area overlaps <paramref name="other"/>.</summary>
+    /// <summary>Called on the first fixed step of an overlap of this node's trigger area with <paramref name="other"/>, before that step's <see cref="OnTriggerStay"/>.</summary>
+    public virtual void OnTriggerEnter(TriggerArea other) { }
+
+    /// <summary>Called each fixed step while this node's trigger area overlaps <paramref name="other"/>, the first step included.</summary>
     public virtual void OnTriggerStay(TriggerArea other) { }
 
-    /// <summary>Called on the first fixed step after the overlap with <paramref name="other"/> ended.</summary>
+    /// <summary>
+    /// Called once when the overlap with <paramref name="other"/> ends: on the first fixed step after
+    /// the areas parted (or one was turned off), or at once when <paramref name="other"/> is destroyed,
+    /// while it is still whole.
+    /// </summary>
     public virtual void OnTriggerExit(TriggerArea other) { }
 
     /// <summary>Starts a routine that the frame loop resumes after each frame's updates; it ends with this node.</summary>

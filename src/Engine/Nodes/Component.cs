@@ -10,7 +10,17 @@ public abstract class Component
     public World World => Node.World ?? throw new InvalidOperationException($"node '{Node.Name}' is not in a world");
 
     /// <summary>A disabled component is skipped by the frame loop and by input.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (value && !enabled) Node?.World?.MarkStartsDue();
+            enabled = value;
+        }
+    }
+
+    private bool enabled = true;
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 

@@ -60,7 +60,12 @@ public sealed partial class Node
         }
     }
 
-    public void SetActive(bool active) => activeSelf = active;
+    /// <summary>Turns the node on or off; a node turned on has its unstarted behaviours started before the next pass reaches them.</summary>
+    public void SetActive(bool active)
+    {
+        if (active && !activeSelf) World?.MarkStartsDue();
+        activeSelf = active;
+    }
 
     // ---- hierarchy ----
 
@@ -101,11 +106,16 @@ public sealed partial class Node
     public Node? Find(string path)
     {
         var node = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (part.IsEmpty) continue;
             Node? next = null;
             foreach (var c in node.children)
-                if (c.Name == part && !c.IsDestroyed) { next = c; break; }
+                if (!c.IsDestroyed && part.SequenceEqual(c.Name)) { next = c; break; }
             if (next == null) return null;
             node = next;
         }
@@ -159,6 +169,12 @@ public sealed partial class Node
     /// <summary>Like <see cref="GetComponent{T}"/> but fails naming the node and the type.</summary>
     public T Require<T>() where T : class =>
         GetComponent<T>() ?? throw new InvalidOperationException($"'{PathName}' has no {typeof(T).Name}");
+
+    /// <summary>The live child list, for walks that must not allocate.</summary>
+    internal List<Node> ChildList => children;
+
+    /// <summary>The live component list, for walks that must not allocate.</summary>
+    internal List<Component> ComponentList => components;
 
     internal void RemoveChildInternal(Node child) => children.Remove(child);
     internal void ClearParentInternal() => Parent = null;

@@ -11,6 +11,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, int> values = [];
     private readonly Dictionary<string, int> pending = [];
+    private readonly WriteJournal journal = new();
     private readonly SqliteCommand upsert;
 
     private SqlitePreferenceStore(string path, SqliteConnection connection)
@@ -27,7 +28,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>
     /// Opens (or creates) the store at <paramref name="path"/>. Throws <see cref="SqliteException"/> when
-    /// the file is not a database and <see cref="ProfileException"/> when it cannot be written.
+    /// the file is not a database, <see cref="ProfileDamagedException"/> when its pages or its shape are
+    /// not sound, and <see cref="ProfileException"/> when it cannot be written.
     /// </summary>
     public static SqlitePreferenceStore Open(string path)
     {
@@ -42,11 +44,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             throw new ProfileException(path, $"无法创建存档文件夹：{e.Message}");
         }
 
+        ProfileChecks.RequireWritable(path);
         var cs = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
         var conn = new SqliteConnection(cs);
         try
         {
             conn.Open();
+            // Another program holding the file gets a few seconds at start, not the half minute saves wait.
+            int saveTimeout = conn.DefaultTimeout;
+            conn.DefaultTimeout = OpenTimeoutSeconds;
+            // SQLite quietly opens a file it may not write read-only; the first save would then fail.
+            if (SQLitePCL.raw.sqlite3_db_readonly(conn.Handle, "main") == 1)
+                throw ProfileChecks.ReadOnly(path, path);
+            // Checked before anything is written, so a damaged file is kept aside exactly as it was found.
+            ProfileChecks.RequireSound(conn);
             Exec(conn, "PRAGMA journal_mode=WAL");
             Exec(conn, "PRAGMA synchronous=FULL");
             Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)");
@@ -57,8 +68,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             using var read = conn.CreateCommand();
             read.CommandText = "SELECT key, value FROM prefs";
             using var r = read.ExecuteReader();
-            while (r.Read()) store.values[r.GetString(0)] = unchecked((int)r.GetInt64(1));
+            while (r.Read())
+                if (ProfileChecks.TryReadValue(r, 1, out var value)) store.values[Convert.ToString(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture)!] = value;
+            conn.DefaultTimeout = saveTimeout;
             return store;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is 5 /* BUSY */ or 6 /* LOCKED */)
+        {
+            conn.Dispose();
+            throw new ProfileException(path, "存档文件无法写入：另一个程序正在用这个存档 (the profile is in use by another program, perhaps a second copy of the game)");
         }
         catch (SqliteException e) when (IsNotWritable(e))
         {
@@ -71,6 +89,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             throw;
         }
     }
+
+    private const int OpenTimeoutSeconds = 3;
 
     private static bool IsNotWritable(SqliteException e) =>
         e.SqliteErrorCode is 8 /* READONLY */ or 14 /* CANTOPEN */ or 23 /* AUTH */ || e.SqliteErrorCode == 10 /* IOERR */;
@@ -91,6 +111,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value)
     {
+        journal.Remember(values, key);
         values[key] = value;
         pending[key] = value;
     }
@@ -107,6 +128,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             upsert.ExecuteNonQuery();
         }
         tx.Commit();
+        pending.Clear();
+        journal.Clear();
+    }
+
+    /// <summary>Drops the writes since the last commit; memory reads give the file's values again.</summary>
+    public void Rollback()
+    {
+        journal.Restore(values);
         pending.Clear();
     }
 

@@ -17,6 +17,8 @@ public sealed class GameTime
     public const double FrameSeconds = 1.0 / 60.0;
 
     private double accumulator;
+    private double frameStartElapsed;
+    private int frameSteps;
 
     /// <summary>1 normal speed, 0 paused (no fixed step runs, tweens and animations freeze; updates still run).</summary>
     public float TimeScale { get; set; } = 1f;
@@ -43,6 +45,7 @@ public sealed class GameTime
         UnscaledDeltaTime = (float)realSeconds;
         var scaled = realSeconds * Math.Max(0f, TimeScale);
         DeltaTime = (float)scaled;
+        frameStartElapsed = Elapsed;
         Elapsed += scaled;
         FrameCount++;
         accumulator += scaled;
@@ -55,7 +58,21 @@ public sealed class GameTime
         }
         if (accumulator < 0) accumulator = 0;
         FixedStepCount += steps;
+        frameSteps = steps;
         return steps;
+    }
+
+    /// <summary>
+    /// A pause taken inside the frame's fixed steps: only the first <paramref name="stepsRun"/> steps
+    /// count, the rest of the frame's time is dropped and nothing scaled moves for the rest of it.
+    /// </summary>
+    internal void Halt(int stepsRun)
+    {
+        FixedStepCount -= frameSteps - stepsRun;
+        frameSteps = stepsRun;
+        Elapsed = frameStartElapsed + stepsRun * (double)FixedDeltaTime;
+        DeltaTime = 0;
+        accumulator = 0;
     }
 }
 

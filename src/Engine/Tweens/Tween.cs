@@ -4,50 +4,6 @@ namespace CardRealm.Engine;
 
 public enum Ease { Linear, InQuad, OutQuad, InOutQuad, OutBack, OutCubic }
 
-/// <summary>
-/// Something that runs over scaled frame time and then completes: a tween of a node property,
-/// an interval, or a sequence. A completion callback added after it completed fires at once.
-/// </summary>
-public abstract class TweenBase
-{
-    private readonly List<Action> onComplete = [];
-
-    public bool IsComplete { get; private set; }
-    public bool IsKilled { get; private set; }
-    public bool IsActive => !IsComplete && !IsKilled;
-
-    /// <summary>The node whose destruction ends this tween, if any.</summary>
-    public Node? Target { get; protected init; }
-
-    public TweenBase OnComplete(Action callback)
-    {
-        if (IsComplete) callback();
-        else if (!IsKilled) onComplete.Add(callback);
-        return this;
-    }
-
-    /// <summary>Stops without completing; its callbacks never fire.</summary>
-    public void Kill()
-    {
-        if (IsComplete) return;
-        IsKilled = true;
-        onComplete.Clear();
-    }
-
-    /// <summary>Advances by <paramref name="dt"/> seconds and returns the time left over after completing.</summary>
-    internal abstract float Advance(float dt);
-
-    internal virtual void Begin() { }
-
-    protected void Complete()
-    {
-        if (IsComplete || IsKilled) return;
-        IsComplete = true;
-        foreach (var c in onComplete.ToArray()) c();
-        onComplete.Clear();
-    }
-}
-
 public enum TweenProperty { Position, Scale, Rotation, Alpha, Custom }
 
 /// <summary>Moves one property of a node from where it is when the tween begins to a target value.</summary>
@@ -108,6 +64,8 @@ public sealed class Tween : TweenBase
         return Duration <= 0 ? dt : Math.Max(0f, elapsed - Duration);
     }
 
+    private protected override void Ended() => runner.EndProperty(this);
+
     private void Apply(float k)
     {
         var node = Target!;
@@ -147,22 +105,21 @@ public sealed class Interval : TweenBase
     }
 }
 
-/// <summary>Runs its steps one after another: tweens, intervals and callbacks.</summary>
+/// <summary>
+/// Runs its steps one after another: tweens, intervals and callbacks. The steps belong to the
+/// sequence: it advances them on its own channel (scaled or not), the destruction of any node a step
+/// moves kills the whole sequence, and killing the sequence kills the step running and those to come.
+/// </summary>
 public sealed class Sequence : TweenBase
 {
     private readonly List<TweenBase> steps = [];
-    private readonly TweenRunner runner;
     private int index;
 
-    internal Sequence(TweenRunner runner, Node? target)
-    {
-        this.runner = runner;
-        Target = target;
-    }
+    internal Sequence(Node? target) => Target = target;
 
     public Sequence Append(TweenBase step)
     {
-        runner.Detach(step);
+        step.Parent = this;
         steps.Add(step);
         return this;
     }
@@ -189,5 +146,19 @@ public sealed class Sequence : TweenBase
         }
         Complete();
         return dt;
+    }
+
+    internal override bool MovesDestroyed()
+    {
+        if (base.MovesDestroyed()) return true;
+        for (int i = index; i < steps.Count; i++)
+            if (steps[i].MovesDestroyed()) return true;
+        return false;
+    }
+
+    private protected override void Ended()
+    {
+        if (IsComplete) return;
+        for (int i = index; i < steps.Count; i++) steps[i].Kill();
     }
 }

@@ -3,19 +3,36 @@ using System.Numerics;
 namespace CardRealm.Engine;
 
 /// <summary>
-/// Advances every running tween by scaled frame time. A new tween of a property ends the old
-/// tween of the same node and property (the old one never completes); destroying a node ends its tweens.
+/// Advances every running tween once per frame, after the routines: scaled ones by scaled frame
+/// time, unscaled ones by real frame time. A new tween of a property ends the old tween of the same
+/// node and property (the old one is killed, never completed); destroying a node kills every tween
+/// and sequence that moves it; a delay or sequence without a target dies with its scene.
 /// </summary>
 public sealed class TweenRunner
 {
     private readonly List<TweenBase> active = [];
     private readonly Dictionary<(Node, TweenProperty), Tween> byProperty = [];
 
-    public int Count => active.Count(t => t.IsActive);
+    /// <summary>The world whose current scene owns new tweens without a target.</summary>
+    internal World? World { get; set; }
 
-    internal void Add(TweenBase tween) => active.Add(tween);
+    /// <summary>Running tweens and sequences, not counting the steps inside sequences.</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in active)
+                if (t.IsActive && t.Parent == null) n++;
+            return n;
+        }
+    }
 
-    internal void Detach(TweenBase tween) => active.Remove(tween);
+    internal void Add(TweenBase tween)
+    {
+        tween.Scene = World?.Root;
+        active.Add(tween);
+    }
 
     internal void StartProperty(Tween t)
     {
@@ -25,32 +42,53 @@ public sealed class TweenRunner
         byProperty[key] = t;
     }
 
-    /// <summary>Ends every tween on <paramref name="node"/> without completing them.</summary>
-    internal void KillTarget(Node node)
+    internal void EndProperty(Tween t)
     {
-        foreach (var t in active)
-            if (t.Target == node) t.Kill();
+        if (t.Property == TweenProperty.Custom || t.Target == null) return;
+        var key = (t.Target, t.Property);
+        if (byProperty.TryGetValue(key, out var now) && now == t) byProperty.Remove(key);
     }
 
-    internal void Advance(float dt)
+    /// <summary>Kills every tween and sequence that moves a destroyed node.</summary>
+    internal void KillDestroyed()
     {
-        if (dt <= 0) return;
-        foreach (var t in active.ToArray())
+        for (int i = 0; i < active.Count; i++)
         {
-            if (t.Target is { IsDestroyed: true }) t.Kill();
-            if (t.IsActive) t.Advance(dt);
+            var t = active[i];
+            if (t.IsActive && t.Parent == null && t.MovesDestroyed()) t.Kill();
         }
-        active.RemoveAll(t => !t.IsActive);
-        if (byProperty.Count > 0)
-            foreach (var key in byProperty.Where(p => !p.Value.IsActive).Select(p => p.Key).ToList())
-                byProperty.Remove(key);
+    }
+
+    /// <summary>Kills the delays and sequences without a target that were made in <paramref name="scene"/>.</summary>
+    internal void KillScene(Node scene)
+    {
+        for (int i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (t.IsActive && t.Parent == null && t.Target == null && t.Scene == scene) t.Kill();
+        }
+    }
+
+    internal void Advance(float scaled, float unscaled)
+    {
+        // Tweens made by a callback during this pass start moving next frame.
+        int count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = active[i];
+            if (!t.IsActive || t.Parent != null) continue;
+            if (t.MovesDestroyed()) { t.Kill(); continue; }
+            float dt = t.IsUnscaled ? unscaled : scaled;
+            if (dt > 0) t.Advance(dt);
+        }
+        active.RemoveAll(static t => !t.IsActive || t.Parent != null);
     }
 
     // ---- builders ----
 
     public Sequence Sequence(Node? target = null)
     {
-        var s = new Sequence(this, target);
+        var s = new Sequence(target);
         Add(s);
         return s;
     }

@@ -23,6 +23,16 @@ public static class TableFile
         }
     }
 
+    /// <summary>
+    /// Runs the whole data check (<see cref="DataChecker"/>, the one behind --check-data) over the packaged
+    /// folder of <paramref name="files"/>; the first problem it finds, or null when the tables are sound.
+    /// </summary>
+    public static DataProblem? CheckPackaged(FileReader files)
+    {
+        var result = DataChecker.Check(Path.Combine(files.DataPath, DataFiles.FolderName));
+        return result.Ok ? null : result.Problems[0];
+    }
+
     public static CsvSheet? Open(FileRequest req, string file, List<DataProblem> problems)
     {
         if (req.Error != null)

@@ -8,8 +8,9 @@ public sealed partial class MainMenu
 {
     private IEnumerator<object?> readGame()
     {
-        DataProblem? problem = null;
-        yield return TableFile.Load(World.Files, filepath, loadSteps(), p => problem = p);
+        // The same check as --check-data, so a table the game cannot play stops here and not mid-run.
+        DataProblem? problem = TableFile.CheckPackaged(World.Files);
+        if (problem == null) yield return TableFile.Load(World.Files, filepath, loadSteps(), p => problem = p);
         if (problem != null)
         {
             showLoadError(problem.Message);
@@ -38,5 +39,6 @@ public sealed partial class MainMenu
         yield return (DataFiles.SegmentData, s => GameTables.ReadColumns(segment_data, s));
         yield return (DataFiles.MapRandData, s => GameTables.ReadFlat(map_rand_data, s));
         yield return (DataFiles.GameData, s => GameTables.ReadFlat(game_data, s));
+        yield return (DataFiles.EnemyAllData, s => enemy_all_num = s.RowCount);
     }
 }

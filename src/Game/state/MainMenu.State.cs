@@ -67,7 +67,7 @@ public sealed partial class MainMenu
     /// <summary>Debug switch: when on, the hero and every enemy start battles with 1 health.</summary>
     public static bool DE_BUG = false;
 
-    /// <summary>Reads every key into the game-wide state, with the defaults of a first start.</summary>
+    /// <summary>Reads every key into the game-wide state, with the defaults of a first start, and checks what it read.</summary>
     public static void loadState()
     {
         total_money = Prefs.GetInt("total_money", 0);
@@ -102,8 +102,7 @@ public sealed partial class MainMenu
         save_game_result_gold = Prefs.GetInt("save_game_result_gold", 0);
 
         total_card_num = Prefs.GetInt("total_card_num", 0);
-        total_card_List.Clear();
-        for (int i = 0; i < total_card_num; i++) total_card_List.Add(Prefs.GetInt("total_card_id" + i, 0));
+        loadDeck();
 
         for (int h = 0; h < 3; h++)
         {
@@ -135,6 +134,7 @@ public sealed partial class MainMenu
             save_enemy_id[i] = Prefs.GetInt("save_enemy_id" + i, 0);
             save_enemy_lv[i] = Prefs.GetInt("save_enemy_lv" + i, 0);
         }
+        checkState();
         gk_big_index = game_level_index / 15;
         gk_index = game_level_index % 15;
     }

@@ -30,7 +30,9 @@ internal sealed class ScratchFolder : IDisposable
 {
     public ScratchFolder()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "cardrealm-data-" + Guid.NewGuid().ToString("N"));
+        // Laid out as the program's folder is, so a world can be given DataPath = Root.
+        Root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "cardrealm-data-" + Guid.NewGuid().ToString("N"));
+        Path = System.IO.Path.Combine(Root, "StreamingAssets");
         foreach (var file in ShippedData.Files())
         {
             var target = System.IO.Path.Combine(Path, file);
@@ -39,6 +41,10 @@ internal sealed class ScratchFolder : IDisposable
         }
     }
 
+    /// <summary>The folder that holds "StreamingAssets".</summary>
+    public string Root { get; }
+
+    /// <summary>The copy of the tables: Root/StreamingAssets.</summary>
     public string Path { get; }
 
     public byte[] ReadBytes(string file) => File.ReadAllBytes(System.IO.Path.Combine(Path, file));
@@ -75,6 +81,6 @@ internal sealed class ScratchFolder : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+        if (Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
     }
 }

@@ -120,7 +120,7 @@ public class BootTests
             File.Delete(Path.Combine(dir.FullName, "StreamingAssets", "role_data1.csv"));
             var world = Boot(null, dir.FullName);
             world.AdvanceSeconds(1);
-            Assert.Contains("role_data1.csv：无法读取文件", world.Get("Canvas/ui_load/txt_load").Require<Label>().Text);
+            Assert.Contains("role_data1.csv：找不到文件", world.Get("Canvas/ui_load/txt_load").Require<Label>().Text);
         }
         finally
         {

@@ -67,13 +67,13 @@ public class StateTests
         MainMenu.resetDay();
         MainMenu.free_get_money_num = 3;
         store.SetInt("free_get_money_num", 3);
-        store.SetInt("free_get_money_count", 300);
+        store.SetInt("free_get_money_count", 70);
 
         date.Today = new DateTime(m2 < m1 ? 2027 : 2026, m2, d2);
         MainMenu.loadState();
         MainMenu.resetDay();
         Assert.Equal(resets ? 0 : 3, store.GetInt("free_get_money_num"));
-        Assert.Equal(resets ? 100 : 300, store.GetInt("free_get_money_count"));
+        Assert.Equal(resets ? 100 : 70, store.GetInt("free_get_money_count"));
         Assert.Equal(m2 * 30 + d2, MainMenu.day_time);
         Assert.Equal(resets ? 2 : 1, world.Log.Lines.Count(l => l == "====== resetDay ====="));
     }
@@ -118,7 +118,10 @@ public class StateTests
         store.SetInt("total_card_num", deck.Length);
         for (int i = 0; i < deck.Length; i++) store.SetInt("total_card_id" + i, deck[i]);
         store.SetInt("is_new_game", 1);
+        store.SetInt("player_max_hp", 80);
+        store.SetInt("player_hp", 50);
         store.SetInt("game_level_index", 19);
+        store.SetInt("gk_open0_4", 1);
         store.SetInt("gk_open2_4", 2);
         store.SetInt("gk_open1_0", 2);
         store.SetInt("gk_type1_7", 6);
@@ -127,6 +130,7 @@ public class StateTests
         store.SetInt("point_offx0_3", 7);
         store.SetInt("point_flag5", 3);
         store.SetInt("save_enemy_count", 2);
+        store.SetInt("save_enemy_id0", 3);
         store.SetInt("save_enemy_id1", 12);
         store.SetInt("save_enemy_lv1", 4);
         store.SetInt("save_game_state", 10);

@@ -1,0 +1,29 @@
+#!/usr/bin/env bash
+# Runs inside a virtual display: starts the game, clicks the title's start button with
+# `xdotool click` (press and release between two frames, as a touchpad tap) until the map opens.
+# Usage: tools/smoke_click.sh DLL PROFILE SCREENSHOT LOG
+set -uo pipefail
+dll=$1; profile=$2; shot=$3; log=$4
+
+dotnet "$dll" --frames 900 --profile "$profile" --screenshot "$shot" --log >"$log" 2>&1 &
+pid=$!
+seen=0
+for _ in $(seq 1 300); do
+  grep -q "scene = MainMenu" "$log" 2>/dev/null && { seen=1; break; }
+  kill -0 "$pid" 2>/dev/null || break
+  sleep 0.1
+done
+if [ "$seen" = 1 ]; then
+  # The start button sits 120 canvas units below the centre of the 1280 x 720 window.
+  xdotool mousemove 640 480
+  for _ in $(seq 1 40); do
+    grep -q "scene = Map" "$log" && break
+    kill -0 "$pid" 2>/dev/null || break
+    xdotool click 1
+    sleep 0.5
+  done
+fi
+wait "$pid"
+rc=$?
+if [ "$rc" -ne 0 ]; then echo "the game exited with $rc"; exit 1; fi
+grep -q "scene = Map" "$log" || { echo "clicking the start button did not open the map"; exit 1; }
