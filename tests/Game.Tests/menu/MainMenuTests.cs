@@ -156,19 +156,23 @@ public class MainMenuTests
     public void With_a_run_in_progress_the_start_button_goes_straight_to_the_map_and_the_ingot_panel_leaves_the_run_alone()
     {
         var store = new MemoryPreferenceStore();
-        foreach (var (k, v) in new[] { ("is_new_game", 1), ("game_level_index", 7), ("player_index", 2), ("player_hp", 31), ("player_max_hp", 90), ("total_gold", 412), ("first_in_map", 1) })
-            store.SetInt(k, v);
+        store.SetInt("first_in_map", 1);
+        var (first, _) = Boot(store);
+        StartOrContinue(first);
+        Assert.Equal("Map", first.SceneName);
+        store.SetInt("player_hp", 31);
+        store.SetInt("total_gold", 412);
         var (world, _) = Boot(store);
         Assert.Equal("继续旅程", Text(world, "Canvas/title/btn_start/txt"));
 
         world.Click("Canvas/top/money");
         world.Click("Canvas/ui_buy_money/panel/btn_close");
-        Assert.Equal((2, 31, 90, 412), (MainMenu.player_index, MainMenu.player_hp, MainMenu.player_max_hp, MainMenu.total_gold));
+        Assert.Equal((0, 31, 80, 412), (MainMenu.player_index, MainMenu.player_hp, MainMenu.player_max_hp, MainMenu.total_gold));
 
         world.Click("Canvas/title/btn_start");
         Assert.Equal("Map", world.SceneName);
         world.AdvanceFrames(1);
-        Assert.Equal(("第 8 层", "31 / 90"), (Text(world, "Canvas/top_layer/txt_gk"), Text(world, "Canvas/top_layer/txt1")));
+        Assert.Equal(("31 / 80", "412"), (Text(world, "Canvas/top_layer/txt1"), Text(world, "Canvas/top_layer/txt2")));
     }
 
     [Fact]

@@ -33,6 +33,15 @@ internal static class MenuWorld
         GameTables.ReadCards(ShippedData.ReadText(DataFiles.CardData), MainMenu.card_name, MainMenu.card_price, MainMenu.card_data);
     }
 
+    /// <summary>The title's start button as a player uses it: back into the run, or hero 0 through both panels into chapter 0.</summary>
+    public static void StartOrContinue(World world)
+    {
+        world.Click("Canvas/title/btn_start");
+        if (world.Find("Canvas/role_layer") is not { ActiveSelf: true }) return;
+        world.Click("Canvas/role_layer/panel/btn_start");
+        world.Click("Canvas/ui_select_big_gk/img_big0");
+    }
+
     public static bool Shown(World world, string path) => world.Get(path).ActiveInHierarchy;
 
     public static string Sprite(World world, string path) => world.Get(path).Require<Image>().Sprite;

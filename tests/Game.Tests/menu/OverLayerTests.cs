@@ -11,13 +11,12 @@ public class OverLayerTests
         int floors, int kills, int hard, int bosses, int rank = 0, int score = 0, int hero = 0)
     {
         var store = new MemoryPreferenceStore();
-        store.SetInt("is_new_game", 1);
-        store.SetInt("save_enemy_count", 2);
-        store.SetInt("save_enemy_id0", 4);
-        store.SetInt("save_game_state", 11);
         var world = GameWorld.Create(store);
         LoadTables();
         MainMenu.loadState();
+        // A run just lost: still marked in progress, its fight's outcome saved.
+        foreach (var (key, value) in new[] { ("is_new_game", 1), ("save_enemy_count", 2), ("save_enemy_id0", 4), ("save_game_state", 11) })
+            store.SetInt(key, value);
         MainMenu.player_index = hero;
         MainMenu.total_role_lv[hero] = rank;
         MainMenu.total_score = score;
