@@ -21,7 +21,7 @@ public sealed class HelpLayer : Behaviour, IHelpPages
 
     public override void Awake()
     {
-        var page = Node.Get("page");
+        var page = Node.Get("panel");
         btn_continue = page.Get("btn_continue");
         btn_ok = page.Get("btn_ok");
         btn_left = page.Get("btn_left");
@@ -54,7 +54,7 @@ public sealed class HelpLayer : Behaviour, IHelpPages
         bool last = help_index == help_end;
         btn_continue.SetActive(!last);
         btn_ok.SetActive(last);
-        Node.Get("page/txt_page").Require<Label>().Text = (help_index - help_start + 1) + " / " + (help_end - help_start + 1);
+        Node.Get("panel/txt_page").Require<Label>().Text = (help_index - help_start + 1) + " / " + (help_end - help_start + 1);
     }
 
     /// <summary>0 closes; 1 and 11 turn to the next page; 10 to the previous one.</summary>

@@ -9,8 +9,8 @@ public static class MenuCards
 {
     public const string TEMPLATE = "Pre/ui_card_ex";
 
-    /// <summary>A card face for <paramref name="card_id"/> under <paramref name="parent"/>, not pressable, at scale 1.</summary>
-    public static Node Make(World world, Node parent, Vector3 position, int card_id)
+    /// <summary>A card face for <paramref name="card_id"/> under <paramref name="parent"/>, not pressable, at scale 1; a drag on it goes to <paramref name="drag"/>.</summary>
+    public static Node Make(World world, Node parent, Vector3 position, int card_id, Action<PointerEvent>? drag = null)
     {
         if (world.Templates.Contains(TEMPLATE)) return world.Instantiate(TEMPLATE, parent, position);
 

@@ -62,7 +62,7 @@ public static class OverlayTemplates
     {
         var layer = Layer("help_layer");
         var help = new HelpLayer();
-        var page = layer.Add(new Node("page"));
+        var page = layer.Add(new Node("panel"));
         Ui.Image(page, "img_help", "help/lan_help1", 0, 30);
         var left = Ui.Image(page, "btn_left", MenuPictures.ArrowLeft, -560, 30);
         left.Add(new Button(() => help.btnPress(10)));

@@ -13,6 +13,8 @@ public sealed class SetLayer : Behaviour
     public override void Awake()
     {
         for (int i = 0; i < 2; i++) btn_set[i] = Node.Get("panel/btn_set" + i);
+        // What is playing now, until the opener names its music.
+        as_bg = World.Audio.CurrentMusic ?? "";
         MainMenu.top_ui_is_open = true;
         refrushUI();
     }

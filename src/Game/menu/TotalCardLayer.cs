@@ -30,7 +30,7 @@ public sealed class TotalCardLayer : Behaviour
         for (int i = 0; i < n; i++)
         {
             var position = new Vector3(i % 5 * 200 - 400, 150 * e - i / 5 * 300, 0);
-            MenuCards.Make(World, total_card_Content, position, MainMenu.total_card_List[i]);
+            MenuCards.Make(World, total_card_Content, position, MainMenu.total_card_List[i], e => scrollBy(e.Delta.Y));
         }
         Node.Get("panel/txt_title").Require<Label>().Text = "牌组（" + n + "张）";
         scrollTo(TopY);

@@ -59,7 +59,7 @@ public class OverlayTests
         var help = world.Get("Canvas/help_layer").Require<HelpLayer>();
         Assert.Equal((1, 1, 7), (help.help_index, help.help_start, help.help_end));
 
-        string State() => $"{help.help_index} {Sprite(world, "Canvas/help_layer/page/img_help")} " +
+        string State() => $"{help.help_index} {Sprite(world, "Canvas/help_layer/panel/img_help")} " +
             $"{help.btn_left.ActiveSelf} {help.btn_right.ActiveSelf} {help.btn_continue.ActiveSelf} {help.btn_ok.ActiveSelf}";
 
         Assert.Equal("1 help/lan_help1 False True True False", State());
@@ -73,7 +73,7 @@ public class OverlayTests
         help.btnPress(11);
         help.btnPress(1);
         Assert.Equal("7 help/lan_help7 True False False True", State());
-        Assert.Equal("7 / 7", Text(world, "Canvas/help_layer/page/txt_page"));
+        Assert.Equal("7 / 7", Text(world, "Canvas/help_layer/panel/txt_page"));
         help.btnPress(5);
         Assert.Equal("7 help/lan_help7 True False False True", State());
     }
@@ -89,7 +89,7 @@ public class OverlayTests
         var help = node.Require<HelpLayer>();
         help.initHelp(3, 7);
         help.is_teach = teach;
-        Assert.Equal("help/lan_help3", Sprite(world, "Canvas/help_layer/page/img_help"));
+        Assert.Equal("help/lan_help3", Sprite(world, "Canvas/help_layer/panel/img_help"));
 
         for (int i = 0; i < 4; i++) world.Click(help.btn_continue.WorldPosition);
         Assert.Equal(0f, world.Time.TimeScale);
