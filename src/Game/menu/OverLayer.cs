@@ -99,6 +99,14 @@ public sealed class OverLayer : Behaviour
             }
         }
         showProgress(MainMenu.total_role_lv[p]);
+        if (ui_levle_up.ActiveSelf) turnRays(World.Time.UnscaledDeltaTime);
+    }
+
+    // The light behind the two badges turns slowly while the pop-up is shown.
+    private void turnRays(float seconds)
+    {
+        foreach (var name in new[] { "panel/ray_img_lv0", "panel/ray_img_lv1" })
+            ui_levle_up.Get(name).Rotation -= 18f * seconds;
     }
 
     private void showProgress(int r)

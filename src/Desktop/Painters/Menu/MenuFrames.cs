@@ -121,8 +121,8 @@ internal static class MenuFrames
     public static void SelectMark(Sketch s)
     {
         float w = s.Width, h = s.Height;
-        s.Glow(w / 2, h / 2, w / 2, h / 2, Rgb(0xFFD27A, 0), Rgb(0xFFD27A, 120));
-        s.RoundBorder(3, 3, w - 6, h - 6, 16, 4, Rgb(0xFFE08A));
+        for (int i = 0; i < 4; i++) s.RoundBorder(i * 1.5f, i * 1.5f, w - i * 3, h - i * 3, 14, 1.5f, Rgb(0xFFD27A, (byte)(40 + i * 30)));
+        s.RoundBorder(5, 5, w - 10, h - 10, 10, 3.5f, Rgb(0xFFE08A));
         s.Triangle(new(w / 2 - 12, -1), new(w / 2 + 12, -1), new(w / 2, 13), Rgb(0xFFE08A));
         foreach (var (x, y, dx, dy) in new[] { (8f, 8f, 1, 1), (w - 8, 8f, -1, 1), (8f, h - 8, 1, -1), (w - 8, h - 8, -1, -1) })
             Ornament.CornerBracket(s, x, y, 18, 2.5f, dx, dy, Rgb(0xFFF1C8));
