@@ -34,9 +34,15 @@ public static class Program
 
         try
         {
+            if (options.BenchScene is { } benchName && benchName != BenchTarget.Empty && BenchTarget.Find(benchName) == null)
+            {
+                Console.Error.WriteLine($"cardrealm: no benchmark scene '{benchName}' (known: {string.Join(", ", BenchTarget.Names)})");
+                return ParseResult.UsageExitCode;
+            }
             var fonts = FontDiscovery.ForThisMachine().Find(options.FontPath);
             if (fonts.Warning != null) Console.Error.WriteLine("cardrealm: " + fonts.Warning);
             if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
+            if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames);
 
             string? notice;
             using var store = ProfileStore.Open(options.ProfilePath ?? ProfileStore.DefaultPath(), out notice);
@@ -58,8 +64,16 @@ public static class Program
                     GameSetup.StartupNotice = notice;
                 }
                 if (options.Log) world.Log.Echo = Console.WriteLine;
-                GameSetup.Boot(world);
-                host.Run(world, options.Frames, options.ScreenshotPath);
+                if (options.GalleryPrefix is { } prefix)
+                    Gallery.Gallery.Run(host, world, prefix, options.Frames, options.ScreenshotPath);
+                else if (options.Fight is { } fight)
+                    Gallery.FightShowcase.Run(host, world, fight, options.Frames, options.ScreenshotPath);
+                else
+                {
+                    GameSetup.Boot(world);
+                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames) : null;
+                    host.Run(world, options.Frames, options.ScreenshotPath, bench);
+                }
             }, Console.Error, () => DateTime.Now);
         }
         catch (Exception e) when (e is FontNotFoundException or ProfileException or HostException)

@@ -18,9 +18,13 @@ public static class GameSetup
         world.Scenes.Register("MainMenu", MainMenuScene.Build);
         MapScene.Register(world);
         PlaceholderScene.Register(world);
+        // The real overlays come before the battle, which stands in only for what is not registered.
         OverlayTemplates.Register(world);
+        BattleScene.Register(world);
         Pictures.Register(world.Pictures);
         MenuPictures.Register(world.Pictures);
+        BattlePictures.Register(world.Pictures);
+        BattleAnimations.Register(world.Animations);
     }
 
     /// <summary>Configures the world and asks for the first scene; it is built at the end of the next frame.</summary>

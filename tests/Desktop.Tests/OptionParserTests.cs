@@ -51,10 +51,45 @@ public class OptionParserTests
         Assert.Equal(error, result.Error);
     }
 
+    [Theory]
+    [InlineData(new[] { "--gallery", "card/" }, "card/", null)]
+    [InlineData(new[] { "--gallery", "-" }, "", null)]
+    [InlineData(new[] { "--fight", "2:19,16,17:2:dressed" }, null, "2:19,16,17:2:dressed")]
+    [InlineData(new[] { "--fight=0:7" }, null, "0:7")]
+    public void Reads_the_looking_options(string[] args, string? gallery, string? fight)
+    {
+        var result = OptionParser.Parse(args);
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal(gallery, result.Options.GalleryPrefix);
+        Assert.Equal(fight, result.Options.Fight);
+    }
+
+    [Theory]
+    [InlineData("3:1", "--fight: HERO must be 0, 1 or 2")]
+    [InlineData("0", "--fight: HERO must be 0, 1 or 2")]
+    [InlineData("0:1,x", "--fight: enemy ids must be whole numbers")]
+    [InlineData("0:1,2,3,4", "--fight: one to three enemy ids from 1 to 21")]
+    [InlineData("0:22", "--fight: one to three enemy ids from 1 to 21")]
+    [InlineData("0:1:3", "--fight: CHAPTER must be 0, 1 or 2")]
+    public void Rejects_a_fight_it_cannot_open(string spec, string error)
+    {
+        var result = OptionParser.Parse(["--fight", spec]);
+        Assert.Equal(error, result.Error);
+    }
+
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var name in new[] { "--profile", "--seed", "--font", "--frames", "--screenshot", "--help", "--bench" })
+        foreach (var name in new[] { "--profile", "--seed", "--font", "--frames", "--screenshot", "--help", "--bench", "--gallery", "--fight" })
             Assert.Contains(name, OptionParser.Usage);
+    }
+
+    [Fact]
+    public void The_benchmark_scene_option_is_read_but_left_out_of_the_usage()
+    {
+        var result = OptionParser.Parse(["--bench-scene", "map", "--bench-frames", "30"]);
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal(("map", 30), (result.Options.BenchScene, result.Options.BenchFrames));
+        Assert.DoesNotContain("--bench-scene", OptionParser.Usage);
     }
 }

@@ -21,6 +21,31 @@ public class PainterCoverageTests
     }
 
     [Fact]
+    public void Every_animation_the_game_registers_has_a_painter()
+    {
+        using var world = new World();
+        GameSetup.Configure(world);
+        var names = world.Animations.Names.ToList();
+        var painters = DesktopPainters.Animations();
+
+        Assert.NotEmpty(names);
+        var missing = names.Where(n => painters.Find(n) == null).Order(StringComparer.Ordinal).ToList();
+        Assert.True(missing.Count == 0, $"{missing.Count} animations have no painter: {string.Join(", ", missing)}");
+    }
+
+    [Theory]
+    [InlineData("enemy1_standby", "enemy11_standby")]
+    [InlineData("enemy2_attack", "enemy21_attack")]
+    [InlineData("efx_select", "efx_select_ok")]
+    [InlineData("efx_debuff1", "efx_debuff11_1")]
+    public void Animations_with_a_shared_start_get_their_own_painters(string shorter, string longer)
+    {
+        var painters = DesktopPainters.Animations();
+        Assert.NotNull(painters.Find(shorter));
+        Assert.NotSame(painters.Find(shorter), painters.Find(longer));
+    }
+
+    [Fact]
     public void Every_picture_and_animation_the_screens_show_has_a_painter()
     {
         using var world = new World(new WorldOptions { Seed = 3, Date = new FixedDate(new DateTime(2026, 5, 2)) });

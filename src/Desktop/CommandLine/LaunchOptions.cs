@@ -20,6 +20,12 @@ public sealed class LaunchOptions
 
     public bool Help { get; set; }
 
+    /// <summary>Shows every picture and animation whose name starts with this prefix instead of the game; null runs the game.</summary>
+    public string? GalleryPrefix { get; set; }
+
+    /// <summary>Opens a fight straight away ("HERO:ID,ID,ID[:CHAPTER[:dressed]]") instead of the title; null runs the game.</summary>
+    public string? Fight { get; set; }
+
     /// <summary>Prints the game's log lines on standard output.</summary>
     public bool Log { get; set; }
 
@@ -28,6 +34,9 @@ public sealed class LaunchOptions
 
     /// <summary>Runs the renderer benchmark instead of the game.</summary>
     public bool Bench { get; set; }
+
+    /// <summary>Opens this screen ("title", "map" or "empty" for a bare window) for <c>./bench</c>, measures it and quits.</summary>
+    public string? BenchScene { get; set; }
 
     /// <summary>Frames the benchmark measures (each half: the empty window and the full scene).</summary>
     public int BenchFrames { get; set; } = 600;

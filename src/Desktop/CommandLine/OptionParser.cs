@@ -21,6 +21,9 @@ public static class OptionParser
 {
     private sealed record Option(string Name, string? ValueName, string Help, Func<LaunchOptions, string, string?> Apply)
     {
+        /// <summary>Left out of <see cref="Usage"/>: for the project's own tools, not for players.</summary>
+        public bool Hidden { get; init; }
+
         public bool TakesValue => ValueName != null;
     }
 
@@ -44,6 +47,12 @@ public static class OptionParser
             o => o.Bench = true),
         Value("--bench-frames", "N", "frames the benchmark measures (default 600)",
             (o, v) => Integer(v, 10, n => o.BenchFrames = n)),
+        Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
+            (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
+        Value("--gallery", "PREFIX", "show the pictures and animations whose names start with PREFIX (\"-\" for all)",
+            (o, v) => { o.GalleryPrefix = v == "-" ? "" : v; return null; }),
+        Value("--fight", "SPEC", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:dressed]] (writes a run into the profile)",
+            (o, v) => { o.Fight = v; return Gallery.FightShowcase.Parse(v, out _, out _, out _, out _); }),
         Flag("--help", "show this text", o => o.Help = true),
     ];
 
@@ -52,7 +61,7 @@ public static class OptionParser
         get
         {
             var sb = new StringBuilder("牌境 (CardRealm)\n\nusage: cardrealm [options]\n\noptions:\n");
-            foreach (var o in Options)
+            foreach (var o in Options.Where(o => !o.Hidden))
                 sb.Append("  ").Append((o.Name + (o.TakesValue ? " " + o.ValueName : "")).PadRight(22)).Append(o.Help).Append('\n');
             return sb.ToString();
         }

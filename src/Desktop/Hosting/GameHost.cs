@@ -11,6 +11,16 @@ namespace CardRealm.Desktop.Hosting;
 /// <summary>The window could not be opened or its fonts could not be loaded; the message says why.</summary>
 public sealed class HostException(string message) : Exception(message);
 
+/// <summary>Looks at each shown frame (the benchmark does); returning false ends the run.</summary>
+public interface IFrameWatcher
+{
+    /// <summary>Steps the world by exactly 1/60 s a frame, whatever the clock says, so two runs show the same frames.</summary>
+    bool SteadyFrames { get; }
+
+    /// <param name="engineBytes">Bytes the Engine's step of this frame allocated on the game thread.</param>
+    bool AfterFrame(World world, long engineBytes);
+}
+
 /// <summary>
 /// The desktop window: a resizable raylib window titled 牌境 showing the 1280 × 720 canvas
 /// letterboxed, F11 for borderless full screen, the mouse fed to the world, one world step and one
@@ -78,8 +88,11 @@ public sealed class GameHost : IDisposable
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Runs <paramref name="world"/> until the window closes or <paramref name="frames"/> frames have been shown; then writes the last frame to <paramref name="screenshot"/>.</summary>
-    public void Run(World world, int? frames = null, string? screenshot = null)
+    /// <summary>
+    /// Runs <paramref name="world"/> until the window closes, <paramref name="frames"/> frames have
+    /// been shown or <paramref name="watcher"/> says stop; then writes the last frame to <paramref name="screenshot"/>.
+    /// </summary>
+    public void Run(World world, int? frames = null, string? screenshot = null, IFrameWatcher? watcher = null)
     {
         log.Attach(world.Log);
         int fps = -1;
@@ -90,23 +103,53 @@ public sealed class GameHost : IDisposable
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Pump(world, box);
-            world.Step(Raylib.GetFrameTime());
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step(watcher is { SteadyFrames: true } ? GameTime.FrameSeconds : Raylib.GetFrameTime());
+            long engineBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             (Audio as RaylibAudio)?.Update();
 
-            renderer!.Render(world, canvas);
-            Present(box);
+            Stamps.PaintPending(renderer!.Pictures);
+            Show(world, box);
+            if (watcher != null && !watcher.AfterFrame(world, engineBytes)) break;
             if (frames is { } n && ++frame >= n) break;
         }
-        if (screenshot != null) Screenshot.Save(canvas, screenshot);
+        if (screenshot != null)
+        {
+            // The window's own frame cannot be read back once shown: draw the same frame into the canvas.
+            renderer!.Render(world, canvas);
+            Screenshot.Save(canvas, screenshot);
+        }
     }
 
-    /// <summary>Shows the canvas in the window, letterboxed.</summary>
+    /// <summary>
+    /// Draws the frame and shows it: straight into the window when it is exactly 1280 × 720 (no
+    /// second copy of every pixel), else into the canvas and then letterboxed.
+    /// </summary>
+    public void Show(World world, in Letterbox box)
+    {
+        if (box.X == 0 && box.Y == 0 && box.Width == Letterbox.CanvasWidth && box.Height == Letterbox.CanvasHeight
+            && Raylib.GetRenderWidth() == (int)Letterbox.CanvasWidth && Raylib.GetRenderHeight() == (int)Letterbox.CanvasHeight)
+        {
+            Raylib.BeginDrawing();
+            renderer!.RenderToWindow(world);
+            Raylib.EndDrawing();
+            return;
+        }
+        renderer!.Render(world, canvas);
+        Present(box);
+    }
+
+    /// <summary>Shows the canvas in the window, letterboxed. The canvas is opaque, so it is copied without blending.</summary>
     public void Present(in Letterbox box)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, Letterbox.CanvasWidth, -Letterbox.CanvasHeight),
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
     }
 

@@ -1,3 +1,4 @@
+using CardRealm.Desktop.Painters.Battle;
 using CardRealm.Desktop.Painters.Map;
 using CardRealm.Desktop.Painters.Menu;
 using CardRealm.Desktop.Painters.Ui;
@@ -13,8 +14,14 @@ public static class DesktopPainters
         UiPictures.Register(registry);
         MapPictures.Register(registry);
         MenuPictures.Register(registry);
+        BattleArt.Register(registry, new AnimationRegistry());
         return registry;
     }
 
-    public static AnimationRegistry Animations() => new();
+    public static AnimationRegistry Animations()
+    {
+        var registry = new AnimationRegistry();
+        BattleArt.Register(new PictureRegistry(), registry);
+        return registry;
+    }
 }

@@ -3,23 +3,37 @@ using Raylib_cs;
 namespace CardRealm.Desktop.Rendering;
 
 /// <summary>
-/// The render texture a frame is drawn into, with its clip rectangles. Drawing can step out for a
-/// moment (<see cref="Suspend"/>/<see cref="Resume"/>) to paint a picture into its own texture, and
-/// comes back with the same clip.
+/// What a frame is drawn into: a render texture, or the window itself (between the host's
+/// BeginDrawing and EndDrawing) when it is exactly the canvas's size. Keeps the clip rectangles.
+/// Drawing can step out for a moment (<see cref="Suspend"/>/<see cref="Resume"/>) to paint a
+/// picture into its own texture, and comes back with the same clip.
 /// </summary>
 public sealed class CanvasTarget
 {
     private readonly List<(int X, int Y, int W, int H)> clips = [];
     private RenderTexture2D texture;
+    private bool window;
 
     public bool IsDrawing { get; private set; }
 
     public void Begin(RenderTexture2D target, Color clear)
     {
         texture = target;
+        window = false;
         clips.Clear();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(clear);
+        Setup();
+        IsDrawing = true;
+    }
+
+    /// <summary>Draws into the window's own frame; the caller has begun drawing and ends it after <see cref="End"/>. No clear colour: the caller covers every pixel.</summary>
+    public void BeginWindow(Color? clear)
+    {
+        texture = default;
+        window = true;
+        clips.Clear();
+        if (clear is { } c) Raylib.ClearBackground(c);
         Setup();
         IsDrawing = true;
     }
@@ -30,7 +44,7 @@ public sealed class CanvasTarget
         if (clips.Count > 0) Raylib.EndScissorMode();
         clips.Clear();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        if (!window) Raylib.EndTextureMode();
         IsDrawing = false;
     }
 
@@ -39,13 +53,14 @@ public sealed class CanvasTarget
         if (!IsDrawing) return;
         if (clips.Count > 0) Raylib.EndScissorMode();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        if (!window) Raylib.EndTextureMode();
     }
 
+    // Back in the window, raylib has already restored its framebuffer and projection.
     public void Resume()
     {
         if (!IsDrawing) return;
-        Raylib.BeginTextureMode(texture);
+        if (!window) Raylib.BeginTextureMode(texture);
         Setup();
         if (clips.Count > 0) Apply(clips[^1]);
     }

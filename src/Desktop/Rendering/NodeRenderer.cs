@@ -12,7 +12,7 @@ namespace CardRealm.Desktop.Rendering;
 /// child order, active nodes only. Transforms compose down the tree, group opacity multiplies down,
 /// and a node that clips its children draws them inside its rectangle only.
 /// </summary>
-public sealed class NodeRenderer
+public sealed partial class NodeRenderer
 {
     private const float PressedScale = 0.96f;
     private const float PressedShade = 0.82f;
@@ -24,6 +24,8 @@ public sealed class NodeRenderer
     private readonly AnimationRegistry animations;
     private readonly Sketch sketch;
     private PictureTable sizes = new();
+    private int drawFrom, drawTo, visited;
+    private bool surveying;
 
     /// <param name="target">The canvas target that painting a picture steps out of, mid-frame, and back into.</param>
     public NodeRenderer(CanvasTarget target, TexturePages pages, FontLibrary fonts, PictureRegistry pictureRegistry, AnimationRegistry animations, Action<string>? log = null)
@@ -38,16 +40,30 @@ public sealed class NodeRenderer
     public PictureCache Pictures => pictures;
     public LabelDrawer Labels => labels;
 
+    /// <summary>Draws the frame into <paramref name="canvas"/>.</summary>
     public void Render(World world, RenderTexture2D canvas)
     {
-        sizes = world.Pictures;
         target.Begin(canvas, Color.Black);
-        if (world.Root != null) Walk(world.Root, DrawMatrix.CanvasToScreen, 1f, 1f);
-        Walk(world.Overlay, DrawMatrix.CanvasToScreen, 1f, 1f);
+        Draw(world, 0, int.MaxValue);
         target.End();
     }
 
-    private void Walk(Node node, in Matrix3x2 parent, float parentAlpha, float parentShade)
+    private void Draw(World world, int from, int to)
+    {
+        sizes = world.Pictures;
+        (drawFrom, drawTo, visited, surveying) = (from, to, 0, false);
+        WalkRoots(world);
+    }
+
+    private void WalkRoots(World world)
+    {
+        if (world.Root != null) Walk(world.Root, DrawMatrix.CanvasToScreen, 1f, 1f, true);
+        Walk(world.Overlay, DrawMatrix.CanvasToScreen, 1f, 1f, true);
+    }
+
+    // Every visible node is visited in the same order whether the frame is surveyed or drawn, so
+    // its index names the same node in both; only nodes in [drawFrom, drawTo) draw.
+    private void Walk(Node node, in Matrix3x2 parent, float parentAlpha, float parentShade, bool shown)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         float alpha = parentAlpha * node.Alpha;
@@ -68,8 +84,21 @@ public sealed class NodeRenderer
             else hovered = button.IsHovered;
         }
         var m = local * parent;
-        var draw = DrawMatrix.FlipY * m;
+        int index = visited++;
+        if (surveying) Survey(node, m, alpha, shade, hovered);
+        else if (shown && index >= drawFrom && index < drawTo) DrawComponents(node, DrawMatrix.FlipY * m, alpha, shade, hovered);
 
+        var children = node.Children;
+        if (children.Count == 0) return;
+        bool clipped = node.ClipsChildren && shown && !surveying;
+        if (clipped && !target.PushClip(DrawMatrix.Bounds(m, node.Size))) (clipped, shown) = (false, false);
+        for (int i = 0; i < children.Count; i++) Walk(children[i], m, alpha, shade, shown);
+        if (clipped) target.PopClip();
+    }
+
+    private void DrawComponents(Node node, in Matrix3x2 draw, float alpha, float shade, bool hovered)
+    {
+        var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -85,13 +114,6 @@ public sealed class NodeRenderer
                     break;
             }
         }
-
-        var children = node.Children;
-        if (children.Count == 0) return;
-        bool clipped = node.ClipsChildren;
-        if (clipped && !target.PushClip(DrawMatrix.Bounds(m, node.Size))) return;
-        for (int i = 0; i < children.Count; i++) Walk(children[i], m, alpha, shade);
-        if (clipped) target.PopClip();
     }
 
     private void DrawImage(Image image, Vector2 size, in Matrix3x2 draw, float alpha, float shade, bool hovered)

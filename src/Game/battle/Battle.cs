@@ -5,29 +5,115 @@ using CardRealm.Game.data;
 namespace CardRealm.Game;
 
 /// <summary>
-/// The battle scene's controller: loads the battle tables behind its cover, then sets the fight
-/// up from the run's state and places the enemies, new or saved.
+/// The battle scene's controller. It loads the battle tables behind its cover, sets the fight up
+/// from the run, then runs the turn loop on the fixed step and owns the piles, the energy and the
+/// hand. Its statics are the fight's shared state; <see cref="resetFight"/> resets them in one place.
 /// </summary>
 public sealed partial class Battle : Behaviour
 {
     public static Battle? instance;
 
+    // ---- battle tables ----
     public static readonly List<List<int>> enemy_all_data = [];
     public static readonly List<List<int>> reward_data = [];
     public static readonly List<List<string>> enemy_id_data = [];
+
+    // ---- the fight's shared state ----
+    public static readonly List<int> card_all_id = [];
+    public static readonly List<int> card_start = [];
+    public static readonly List<int> card_end = [];
+    public static int card_first_push;
+    public static int card_show_count;
+    public static int card_select_state;
+    public static int card_select_id = -1;
+    public static int card_select_num;
+    public static Card? select_card;
+    public static bool select_has_card;
+    public static int game_power;
+    public static bool can_make_power;
+    public static bool card_in_use;
+    public static bool is_round_over;
+    public static bool is_push_card;
+    public static bool is_chou_card;
+    public static int use_card_type0;
+    public static int game_over_state;
+    public static int press_item_state;
+    public static int game_result_gold, game_result_item, get_steal_gold, get_reward_num;
+    public static readonly List<int> game_result_card = [];
+    public static int video_index;
+
+    /// <summary>The card being played: its id and the cost it showed, kept for every enemy an all-enemy card reaches.</summary>
+    public static int use_card_id = -1;
+    public static int use_card_power;
+
+    /// <summary>Hand layout by number of cards − 1 (rows for 1 to 5) and slot.</summary>
+    public static readonly int[,] card_xxx =
+    {
+        { 0, 0, 0, 0, 0 }, { -65, 65, 0, 0, 0 }, { -130, 0, 130, 0, 0 }, { -195, -65, 65, 195, 0 }, { -260, -130, 0, 130, 260 },
+    };
+    public static readonly int[,] card_yyy =
+    {
+        { -230, 0, 0, 0, 0 }, { -230, -230, 0, 0, 0 }, { -240, -230, -240, 0, 0 }, { -240, -230, -230, -240, 0 }, { -260, -240, -230, -240, -260 },
+    };
+    public static readonly float[,] card_angle =
+    {
+        { 0, 0, 0, 0, 0 }, { 2.5f, -2.5f, 0, 0, 0 }, { 5, 0, -5, 0, 0 }, { 7.5f, 2.5f, -2.5f, -7.5f, 0 }, { 10, 5, 0, -5, -10 },
+    };
 
     /// <summary>Enemy places by number of enemies − 1 and place.</summary>
     public static readonly int[,] enemy_xxx = { { 300, 0, 0 }, { 200, 400, 0 }, { 120, 300, 480 } };
     public const int enemy_yyy = -20;
 
+    // ---- this scene's fight ----
     public int load_state;
     public string filepath = "";
     public int game_big_gk;
-    public int game_over_state;
+    public int game_round;
+    public int is_show_round;
+    public float show_round_time;
+    public bool enemy_round;
+    public bool is_enemy_over;
+    public float enemy_over_time;
+    public float round_over_time;
+    public bool is_warn_state;
+    public float warn_time;
+    public int card_push_num, card_push_max_num;
+    public float push_card_time;
+    public int push_card_type;
+    public int chou_card_num, chou_card_max_num;
+    public float chou_card_time;
+    public int chou_card_type;
+    public int can_chou_card;
+    public int card_use_count_27;
+    public int role_be_hit_num;
+    public bool game_is_win, game_is_lose;
+    public int game_lose_index;
+    public float time_game_over;
 
+    /// <summary>True once every enemy's action file has been read: the one gate before the first intents.</summary>
+    public bool enemy_ready;
+
+    // ---- screen objects ----
     public Node main_canvas = null!;
     public Node ui_load = null!;
+    public Node img_bg = null!;
+    public Node ui_round = null!;
+    public Node btn_round_over = null!;
+    public Node card_layer = null!;
+    public Node btn_card_box = null!, btn_card_use = null!;
+    public Node txt_card_box_num = null!, txt_card_use_num = null!;
+    public Node txt_power = null!;
+    public Node card_sel_layer = null!;
+    public Node btn_screen = null!;
     public Node sp_layer = null!;
+    public Role sp_role = null!;
+    public Node item_layer = null!;
+    public Node warn_layer = null!;
+    public Node ui_ts = null!;
+    public Node top_layer = null!, top_total_card = null!;
+    public Node img_first_touch = null!;
+    public Node efx_ui_card_box = null!, efx_ui_card_use = null!, efx_all_atk = null!;
+    public Node ui_win = null!, ui_lose = null!, ui_ts_video = null!;
 
     public static Battle? share() => instance;
 
@@ -37,7 +123,33 @@ public sealed partial class Battle : Behaviour
         instance = this;
         main_canvas = Node;
         ui_load = Node.Get("ui_load");
+        img_bg = Node.Get("img_bg");
+        ui_round = Node.Get("ui_round");
+        btn_round_over = Node.Get("btn_round_over");
+        card_layer = Node.Get("card_layer");
+        btn_card_box = Node.Get("btn_card_box");
+        btn_card_use = Node.Get("btn_card_use");
+        txt_card_box_num = btn_card_box.Get("txt_num");
+        txt_card_use_num = btn_card_use.Get("txt_num");
+        txt_power = Node.Get("img_power/txt_power");
+        card_sel_layer = Node.Get("card_sel_layer");
+        btn_screen = Node.Get("btn_screen");
         sp_layer = Node.Get("sp_layer");
+        sp_role = sp_layer.Get("sp_role").Require<Role>();
+        item_layer = Node.Get("item_layer");
+        warn_layer = Node.Get("warn_layer");
+        ui_ts = Node.Get("ui_ts");
+        top_layer = Node.Get("top_layer");
+        top_total_card = top_layer.Get("txt_card_num");
+        img_first_touch = Node.Get("img_first_touch");
+        efx_ui_card_box = btn_card_box.Get("efx_ui_card_box");
+        efx_ui_card_use = btn_card_use.Get("efx_ui_card_use");
+        efx_all_atk = Node.Get("efx_all_atk");
+        ui_win = Node.Get("ui_win");
+        ui_lose = Node.Get("ui_lose");
+        ui_ts_video = Node.Get("ui_ts_video");
+        foreach (var efx in new[] { efx_ui_card_box, efx_ui_card_use, efx_all_atk })
+            efx.Require<Animator>().AddCompleteHandler(EventHandler);
         load_state = 0;
         readCSV();
         ui_load.SetActive(true);
@@ -75,67 +187,28 @@ public sealed partial class Battle : Behaviour
         StartGame();
     }
 
-    /// <summary>Sets the fight up from the run: its chapter, its saved outcome and its enemies.</summary>
-    public void StartGame()
+    // ---- small shared helpers ----
+
+    /// <summary>Plays a sound cue when the sound is on.</summary>
+    public static void playCue(string name)
     {
-        game_over_state = MainMenu.save_game_state;
-        game_big_gk = MainMenu.game_level_index / 15;
-        World.Time.TimeScale = 1;
-        addEnemy();
+        if (MainMenu.is_sound == 1) World.Current?.Audio.PlayCue(name);
     }
 
-    /// <summary>Places the saved enemies of a resumed fight, or draws, saves and places new ones.</summary>
-    public void addEnemy()
-    {
-        int L = MainMenu.game_level_index, C = game_big_gk, K = MainMenu.game_gk_type;
-        if (MainMenu.save_enemy_count > 0)
-        {
-            int n = MainMenu.save_enemy_count;
-            for (int k = 0; k < n; k++) makeEnemy(n, k, MainMenu.save_enemy_lv[k], MainMenu.save_enemy_id[k]);
-            return;
-        }
+    /// <summary>One of three variants of a cue, picked uniformly.</summary>
+    public static void playCue3(string[] cues) => playCue(cues[Prefs.Range(0, cues.Length)]);
 
-        int count = rangeInclusive(MainMenu.map_data[2][L], MainMenu.map_data[3][L]);
-        var kind = GameTables.SplitEnemyIds(enemy_id_data[K][C]);
-        var normal = GameTables.SplitEnemyIds(enemy_id_data[0][C]);
-        MainMenu.save_enemy_count = count;
-        Prefs.SetInt("save_enemy_count", count);
-        for (int k = 0; k < count; k++)
-        {
-            int level = rangeInclusive(MainMenu.map_data[0][L], MainMenu.map_data[1][L]);
-            MainMenu.save_enemy_lv[k] = level;
-            Prefs.SetInt("save_enemy_lv" + k, level);
-            var pool = K == 1 && k > 0 ? normal : kind;
-            int id = pool[World.Random.Range(0, pool.Count)];
-            MainMenu.save_enemy_id[k] = id;
-            Prefs.SetInt("save_enemy_id" + k, id);
-            makeEnemy(count, k, level, id);
-        }
+    /// <summary>The enemies on the field in scene order, dying ones included; removed ones are gone.</summary>
+    public List<Enemy> enemies()
+    {
+        var list = new List<Enemy>();
+        foreach (var n in sp_layer.Children)
+            if (n.Tag == "enemy" && !n.IsDestroyPending && !n.IsDestroyed && n.GetComponent<Enemy>() is { } e) list.Add(e);
+        return list;
     }
 
-    /// <summary>Forgets the pending fight once it has been left: its enemies, outcome and reward.</summary>
-    public static void clearSavedFight()
-    {
-        MainMenu.save_enemy_count = 0;
-        MainMenu.save_game_state = 0;
-        MainMenu.save_game_result_gold = 0;
-        Prefs.SetInt("save_enemy_count", 0);
-        Prefs.SetInt("save_game_state", 0);
-        Prefs.SetInt("save_game_result_gold", 0);
-        for (int i = 0; i < 3; i++)
-        {
-            MainMenu.save_enemy_lv[i] = 0;
-            MainMenu.save_enemy_id[i] = 0;
-            Prefs.SetInt("save_enemy_lv" + i, 0);
-            Prefs.SetInt("save_enemy_id" + i, 0);
-        }
-    }
+    /// <summary>A figure still in the fight (not removed by flight, blast or death).</summary>
+    public static bool alive(Enemy? e) => e != null && e.Node.World != null && !e.Node.IsDestroyed && !e.Node.IsDestroyPending;
 
-    private int rangeInclusive(int a, int b) => World.Random.Range(a, b + 1);
-
-    private void makeEnemy(int n, int k, int level, int id)
-    {
-        var node = World.Instantiate("Pre/enemy", sp_layer, new Vector3(enemy_xxx[n - 1, k], enemy_yyy, 0));
-        node.Require<Enemy>().initData(level, id, k);
-    }
+    public static Vector3 posOf(Node n) => n.Position;
 }

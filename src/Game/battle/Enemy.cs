@@ -1,9 +1,14 @@
+using System.Numerics;
 using CardRealm.Engine;
 using CardRealm.Game.data;
 
 namespace CardRealm.Game;
 
-/// <summary>One enemy of a fight: its catalogue entry, its level and its own action file.</summary>
+/// <summary>
+/// One enemy of a fight: built from the catalogue with level scaling and caps, it reads its action
+/// file, announces its next actions each turn with the damage they will do, explains itself, and
+/// can be the target of a card. Its turn, its hits and its death are in Enemy.Turn.cs.
+/// </summary>
 public sealed partial class Enemy : Behaviour
 {
     public int enemy_round;
@@ -11,24 +16,82 @@ public sealed partial class Enemy : Behaviour
     public int enemy_tag;
     public int enemy_index;
     public int enemy_lv;
+    public int enemy_steal_gold;
+    public int enemy_force;
+    public int enemy_ji_nu_value;
+    public int enemy_hp, enemy_max_hp;
+    public int enemy_atk;
+    public readonly List<int> skill_id_list = [];
+    public readonly List<int> skill_value_list = [];
+    public int enemy_def;
+    public int enemy_buff_yi_shang;
+    public int enemy_buff_xu_ruo;
+    public int enemy_del_hp;
+    public Node btn_select = null!;
+    public Animator efx_select = null!;
+    public Animator efx_sp = null!;
+    public Image img_hp = null!;
+    public Label txt_hp = null!, txt_def = null!;
+    public Node txt_dead = null!;
+    public Node act_layer = null!;
+    public Node img_def = null!;
+    public Node buff_layer = null!, info_layer = null!, hp_layer = null!;
+    public bool is_act_round;
+    public bool can_act;
+    public int act_state;
+    public float counter_act;
+    public int select_state = -1;
+    public bool select_is_all;
+    public int show_skill_k_count;
+    public float counter_dead;
+    public bool enemy_is_dead;
+    public static readonly float[] info_x = [-145, -145, -145, -145, -315, -315, -315, -315];
+    public static readonly float[] info_y = [110, 20, 200, -70, 200, 110, 20, -70];
     public readonly List<List<int>> enemy_data = [];
     public string filepath = "";
 
     /// <summary>True once the action file has been read.</summary>
     public bool data_ready;
 
-    /// <summary>Called once the enemy is set up and its action file is in.</summary>
-    public Action? OnReady;
+    public override void Awake()
+    {
+        btn_select = Node.Get("btn_select");
+        efx_select = Node.Get("efx_select").Require<Animator>();
+        efx_sp = Node.Get("efx_sp").Require<Animator>();
+        hp_layer = Node.Get("hp_layer");
+        img_hp = hp_layer.Get("img_hp").Require<Image>();
+        txt_hp = hp_layer.Get("txt_hp").Require<Label>();
+        img_def = Node.Get("img_def");
+        txt_def = img_def.Get("txt_def").Require<Label>();
+        txt_dead = Node.Get("txt_dead");
+        act_layer = Node.Get("act_layer");
+        buff_layer = Node.Get("buff_layer");
+        info_layer = Node.Get("info_layer");
+        var press = btn_select.Require<PointerHandler>();
+        press.Down = _ => pressEnemyInfo(0);
+        press.Up = _ => pressEnemyInfo(1);
+        press.Click = _ => btnSelect();
+        efx_sp.AddCompleteHandler(EventHandler_act);
+    }
 
-    /// <summary>Level (capped by the catalogue), id and place; starts loading the action file.</summary>
+    private int C(int k) => Battle.enemy_all_data[k][enemy_index - 1];
+
+    /// <summary>Level (capped), attack and health from the catalogue, the status it is born with; starts reading its action file.</summary>
     public void initData(int t_lv, int t_index, int tag)
     {
         enemy_index = t_index;
         enemy_tag = tag;
-        enemy_lv = t_lv;
-        int cap = Battle.enemy_all_data[2][t_index - 1];
-        if (t_lv >= cap) enemy_lv = cap;
+        enemy_lv = t_lv >= C(2) ? C(2) : t_lv;
+        enemy_atk = C(5) + C(6) * enemy_lv;
+        if (enemy_atk >= C(11)) enemy_atk = C(11);
+        int h = C(3) + C(4) * enemy_lv;
+        if (h >= C(10)) h = C(10);
+        enemy_hp = enemy_max_hp = MainMenu.DE_BUG ? 1 : h;
+        int s = C(12);
+        if (s == Buff.BUFF_TOU_QU) addBuff_icon(Buff.BUFF_TOU_QU, 100, 10);
+        else if (s == Buff.BUFF_ZI_BAO) addBuff_icon(Buff.BUFF_ZI_BAO, 3, 30);
         readCSV();
+        showHp();
     }
 
     private void readCSV()
@@ -45,9 +108,121 @@ public sealed partial class Enemy : Behaviour
         if (problem != null)
         {
             World.Log.Write("load error: " + problem.Message);
-            yield break;
+            // An enemy without its file announces nothing and does nothing; the fight still goes on.
+            enemy_act_num = 0;
         }
         data_ready = true;
-        OnReady?.Invoke();
+    }
+
+    /// <summary>Set-up before its first step: standing, no marker, no turn, nothing shown of a turn yet.</summary>
+    public override void Start()
+    {
+        txt_dead.SetActive(false);
+        select_state = -1;
+        enemy_round = 0;
+        efx_select.Node.SetActive(false);
+        efx_sp.Play("enemy" + enemy_index + "_standby", -1);
+        is_act_round = can_act = enemy_is_dead = false;
+        act_state = 0;
+        counter_act = counter_dead = 0;
+        enemy_steal_gold = enemy_force = enemy_ji_nu_value = enemy_def = 0;
+        enemy_buff_yi_shang = enemy_buff_xu_ruo = 0;
+        img_def.SetActive(false);
+        info_layer.SetActive(false);
+        act_layer.SetActive(false);
+        skill_id_list.Clear();
+        skill_value_list.Clear();
+    }
+
+    private void showHp()
+    {
+        img_hp.FillAmount = enemy_max_hp > 0 ? enemy_hp / (float)enemy_max_hp : 0;
+        string text = enemy_hp + "/" + enemy_max_hp;
+        if (txt_hp.Text != text) txt_hp.Text = text;
+    }
+
+    // ---- as a card's target ----
+
+    private List<Enemy> all() => Battle.instance?.enemies() ?? [];
+
+    public void showSelect(int index)
+    {
+        if (enemy_is_dead) return;
+        if (index == 2)
+        {
+            Role.playLoop(efx_select, "efx_select");
+            efx_select.Node.SetActive(true);
+            select_state = 1;
+        }
+        else if (index == 1)
+        {
+            Role.playLoop(efx_select, "efx_cursor");
+            efx_select.Node.SetActive(true);
+            select_state = 0;
+        }
+        else
+        {
+            select_state = -1;
+            efx_select.Node.SetActive(false);
+        }
+    }
+
+    /// <summary>A dragged card touches this enemy: it is aimed at, or every enemy is for an all-enemy card.</summary>
+    public void beUseCard_ex()
+    {
+        foreach (var e in all()) e.showSelect(1);
+        if (!select_is_all)
+        {
+            Battle.select_card?.initCardInfo(enemy_buff_yi_shang);
+            Role.playLoop(efx_select, "efx_select");
+        }
+        else foreach (var e in all()) e.showSelect(2);
+    }
+
+    public void btnSelect()
+    {
+        Prefs.Log("select_state = " + select_state);
+        if (select_state == 0)
+        {
+            foreach (var e in all()) e.showSelect(1);
+            if (select_is_all) foreach (var e in all()) e.showSelect(2);
+            else
+            {
+                Battle.select_card?.initCardInfo(enemy_buff_yi_shang);
+                Role.playLoop(efx_select, "efx_select");
+                select_state = 1;
+            }
+        }
+        else if (select_state == 1)
+        {
+            select_state = -1;
+            beUseCard();
+        }
+    }
+
+    /// <summary>Confirms the play: one confirmation per enemy reached, each applying the card when it completes.</summary>
+    public void beUseCard()
+    {
+        var battle = Battle.instance!;
+        var list = all();
+        if (select_is_all) foreach (var e in list) e.addSelectEfx();
+        else addSelectEfx();
+        foreach (var e in list) e.showSelect(0);
+        battle.btn_screen.SetActive(false);
+        battle.useCardEfx();
+        Battle.can_make_power = true;
+    }
+
+    public void addSelectEfx()
+    {
+        var efx = World.Instantiate("Pre/efx_select", Node, efx_select.Node.Position);
+        var a = efx.Require<Animator>();
+        a.AddCompleteHandler(name =>
+        {
+            if (name != "efx_select_ok") return;
+            World.Destroy(efx);
+            Battle.instance?.useCard(Node);
+        });
+        a.Play("efx_select_ok", 1);
     }
 }

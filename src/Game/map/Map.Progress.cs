@@ -13,7 +13,9 @@ public sealed partial class Map
         MainMenu.game_gk_type = MainMenu.gk_type[point_index, MainMenu.gk_index];
         logEntry();
 
-        if (MainMenu.game_gk_type == 3) MainMenu.game_gk_type = drawUnknown(World.Random.Range(0, 100));
+        // A fight pending from a closed game belongs to its node: entered again, it is the same fight.
+        if (Battle.resumesPendingFight(point_index, out int pending)) MainMenu.game_gk_type = pending;
+        else if (MainMenu.game_gk_type == 3) MainMenu.game_gk_type = drawUnknown(World.Random.Range(0, 100));
 
         switch (MainMenu.game_gk_type)
         {
@@ -55,6 +57,7 @@ public sealed partial class Map
 
     public void dealBoss()
     {
+        Battle.resumesPendingFight(Battle.BOSS_LANE, out _);
         MainMenu.game_gk_type = 2;
         logEntry();
         World.LoadScene("Battle");

@@ -25,7 +25,6 @@ public static class MenuPictures
     public const string MoneyBar = "ui/money_bar";
     public const string Plus = "ui/btn_plus";
     public const string Ray = "ui/light_ray";
-    public const string CardFrame = "ui/card_frame";
 
     public static void Register(PictureTable table)
     {
@@ -49,7 +48,6 @@ public static class MenuPictures
         table.SetSize(MoneyBar, 220, 56);
         table.SetSize(Plus, 40, 40);
         table.SetSize(Ray, 320, 320);
-        table.SetSize(CardFrame, 180, 250);
 
         table.SetSize("set/ui_sound_on", 120, 56);
         table.SetSize("set/ui_sound_off", 120, 56);

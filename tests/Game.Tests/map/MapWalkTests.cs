@@ -10,6 +10,7 @@ public class MapWalkTests
     public void A_player_walks_a_whole_chapter_to_its_boss_and_into_the_next_chapter()
     {
         var (world, store) = MapScreenTests.StartRun(seed: 5);
+        Game.Tests.battle.Fight.LoadTables();
         StateTests.FillMapData(_ => [40, 20, 10, 10, 10, 0, 10]);
         MainMenu.gk_big_index = 0;
         MainMenu.initMap();
@@ -65,13 +66,20 @@ public class MapWalkTests
         Assert.Equal((normal, hard), (store.GetInt("total_kill_enemy"), store.GetInt("total_kill_hard")));
     }
 
-    /// <summary>Waits for the battle to load and place its enemies, then presses the win button.</summary>
+    /// <summary>Waits for the battle to load and place its enemies, leaves them 1 health, then plays the fight out to the win panel.</summary>
     private static void WinFight(World world)
     {
-        world.StepUntil(() => world.Find("Canvas/ui_load") is { ActiveSelf: false }, 2, "the battle tables to load");
-        world.StepUntil(() => world.Get("Canvas/sp_layer").Children.All(e => e.Require<Enemy>().data_ready), 2, "the enemies' action files");
+        var f = new Game.Tests.battle.Fight { World = world, Store = (MemoryPreferenceStore)world.Store };
+        world.StepUntil(() => Battle.instance is { load_state: 1 }, 3, "the battle tables");
+        // The very first fight waits under its tutorial page.
+        if (world.Find("Canvas/help_layer") is { } help) world.Click(help.Get("panel/btn_close").WorldPosition);
+        f.WaitLoaded();
         Assert.InRange(MainMenu.save_enemy_count, 1, 3);
-        world.Click("Canvas/btn_win");
+        foreach (var e in f.Enemies) e.enemy_hp = 1;
+        for (int turn = 0; turn < 10 && Battle.game_over_state == 0; turn++) f.PlayTurn();
+        Assert.Equal(10, Battle.game_over_state);
+        world.StepUntil(() => f.B.ui_win.ActiveSelf, 3, "the win panel");
+        world.Click(f.B.ui_win.Get("panel/btn_ok").WorldPosition);
     }
 
     private static string Snapshot() =>

@@ -189,18 +189,6 @@ internal static class MenuFrames
         s.Glow(c, c, c * 0.7f, c * 0.7f, Rgb(0xFFD890, 120), Rgb(0xFFD890, 0));
     }
 
-    /// <summary>A lacquer card with a gold rim, for cards shown before their full face is drawn.</summary>
-    public static void CardFrame(Sketch s)
-    {
-        float w = s.Width, h = s.Height;
-        s.RoundRect(3, 6, w - 6, h - 6, 12, Rgb(0x000000, 110));
-        s.RoundRect(0, 0, w - 2, h - 4, 12, Rgb(0xE2C27C), Rgb(0x8C6428));
-        s.RoundRect(5, 5, w - 12, h - 14, 9, Rgb(0x3A2A44), Rgb(0x1C1426));
-        s.RoundBorder(12, 12, w - 26, h - 28, 6, 1.2f, Rgb(0xE0BD78, 120));
-        s.Diamond(w / 2 - 1, h * 0.56f, 26, 38, Rgb(0xD9A441, 120));
-        s.Diamond(w / 2 - 1, h * 0.56f, 14, 22, Rgb(0x8E2222, 150));
-    }
-
     /// <summary>The settings switch: a lit pill with its knob right and "开", or a grey one with its knob left and "关".</summary>
     public static void Switch(Sketch s, bool on)
     {

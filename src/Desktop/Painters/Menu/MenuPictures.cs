@@ -29,7 +29,6 @@ public static class MenuPictures
             .Add(Names.MoneyBar, MenuFrames.MoneyBar)
             .Add(Names.Plus, MenuFrames.Plus)
             .Add(Names.Ray, MenuFrames.LightRay)
-            .Add(Names.CardFrame, MenuFrames.CardFrame)
             .Add("set/ui_sound_on", s => MenuFrames.Switch(s, on: true))
             .Add("set/ui_sound_off", s => MenuFrames.Switch(s, on: false));
         CoverArt.Register(registry);

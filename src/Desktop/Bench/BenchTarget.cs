@@ -1,0 +1,35 @@
+using CardRealm.Engine;
+using CardRealm.Game;
+
+namespace CardRealm.Desktop.Bench;
+
+/// <summary>
+/// The screens the start-up benchmark can open, by name. Each starts from a fresh profile the way a
+/// player would reach it: <see cref="Prepare"/> is asked every frame until the scene
+/// <see cref="IsReady"/> (the first frame a player can use). A fight is one more row here.
+/// </summary>
+public sealed record BenchTarget(string Name, Action<World> Prepare, Func<World, bool> IsReady)
+{
+    /// <summary>An empty raylib window, the yardstick every scene is measured against.</summary>
+    public const string Empty = "empty";
+
+    public static readonly BenchTarget[] All =
+    [
+        new("title", _ => { }, TitleReady),
+        new("map", StartRun, w => w.SceneName == "Map" && w.Root!.Find("Canvas/map_view") != null),
+    ];
+
+    public static BenchTarget? Find(string name) => Array.Find(All, s => s.Name == name);
+
+    public static IEnumerable<string> Names => All.Select(s => s.Name).Prepend(Empty);
+
+    private static MainMenu? Menu(World w) => w.SceneName == "MainMenu" ? w.Find("Canvas")?.GetComponent<MainMenu>() : null;
+
+    private static bool TitleReady(World w) => Menu(w) is { is_ready: true };
+
+    // The title's start button, pressed as soon as the title can be used.
+    private static void StartRun(World w)
+    {
+        if (Menu(w) is { is_ready: true } menu) menu.btnStart();
+    }
+}

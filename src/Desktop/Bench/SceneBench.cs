@@ -1,0 +1,79 @@
+using System.Globalization;
+using CardRealm.Desktop.Hosting;
+using CardRealm.Engine;
+using Raylib_cs;
+
+namespace CardRealm.Desktop.Bench;
+
+/// <summary>
+/// One measured run of the real program on a named screen (<c>--bench-scene NAME</c>): from start
+/// to the first frame a player can use, then <see cref="WarmUpFrames"/> frames to settle, then the
+/// measured frames at the game's own frame rate. Prints one line that <c>./bench</c> reads:
+/// when the screen was ready (monotonic clock), and the process CPU, wall time and the Engine's
+/// allocations over the measured frames.
+/// </summary>
+public sealed class SceneBench(BenchTarget scene, int frames) : IFrameWatcher
+{
+    public const int WarmUpFrames = 60;
+
+    /// <summary>The empty window counts as ready at its tenth frame, when a window has surely shown.</summary>
+    public const int EmptyReadyFrame = 10;
+
+    private long readyAt;
+    private int shown;
+    private double cpu0, wall0;
+    private long bytes;
+
+    public bool SteadyFrames => true;
+
+    public bool AfterFrame(World world, long engineBytes)
+    {
+        if (readyAt == 0)
+        {
+            if (scene.IsReady(world)) readyAt = ProcessClock.NowNanoseconds();
+            else scene.Prepare(world);
+            return true;
+        }
+        return Count(engineBytes);
+    }
+
+    private bool Count(long engineBytes)
+    {
+        shown++;
+        if (shown == WarmUpFrames) (cpu0, wall0) = (ProcessClock.CpuSeconds(), Now());
+        if (shown <= WarmUpFrames) return true;
+        bytes += engineBytes;
+        if (shown < WarmUpFrames + frames) return true;
+        Report(scene.Name, readyAt, frames, ProcessClock.CpuSeconds() - cpu0, Now() - wall0, bytes);
+        return false;
+    }
+
+    /// <summary>The yardstick: an empty raylib window of the canvas's size, cleared and shown at 60 frames a second.</summary>
+    public static int RunEmpty(int frames)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight, GameHost.Title);
+        if (!Raylib.IsWindowReady()) throw new HostException("无法打开窗口 (could not open a window: is there a display?)");
+        Raylib.SetTargetFPS(60);
+        long readyAt = 0;
+        double cpu0 = 0, wall0 = 0;
+        int total = EmptyReadyFrame + WarmUpFrames + frames;
+        for (int i = 1; i <= total && !Raylib.WindowShouldClose(); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            if (i == EmptyReadyFrame) readyAt = ProcessClock.NowNanoseconds();
+            if (i == EmptyReadyFrame + WarmUpFrames) (cpu0, wall0) = (ProcessClock.CpuSeconds(), Now());
+        }
+        Report(BenchTarget.Empty, readyAt, frames, ProcessClock.CpuSeconds() - cpu0, Now() - wall0, 0);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static double Now() => ProcessClock.NowNanoseconds() / 1e9;
+
+    private static void Report(string name, long readyAt, int frames, double cpu, double wall, long bytes) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench-result scene={name} ready_ns={readyAt} frames={frames} cpu_s={cpu:F6} wall_s={wall:F6} engine_bytes={bytes}"));
+}

@@ -1,0 +1,242 @@
+using System.Numerics;
+using CardRealm.Engine;
+
+namespace CardRealm.Game;
+
+// The piles: draws, the shuffle, hand cards and their layout, discards, the played card and exhausting.
+public sealed partial class Battle
+{
+    /// <summary>Starts an effect draw of <paramref name="num"/> cards; refused for the rest of the turn after card 26.</summary>
+    public void chouCard(int num)
+    {
+        if (can_chou_card == 1)
+        {
+            endChouCard();
+            return;
+        }
+        is_chou_card = true;
+        chou_card_time = 0;
+        chou_card_max_num = num;
+        chou_card_num = 0;
+        chou_card_type = 0;
+    }
+
+    private void endChouCard()
+    {
+        if (card_select_state != 12) return;
+        if (card_end.Count > 0) openUseCardLayer(true);
+        else card_select_state = 0;
+    }
+
+    /// <summary>Moves one card from the draw pile into the hand: a random one, or the top one when it was put there.</summary>
+    public void pushCard()
+    {
+        if (card_start.Count == 0) return;
+        if (card_first_push < 1)
+        {
+            var shuffled = RandomSortList(card_start);
+            card_start.Clear();
+            card_start.AddRange(shuffled);
+        }
+        else card_first_push -= 1;
+        int id = card_start[0];
+        card_start.RemoveAt(0);
+        addCard(id, -1);
+        refrushCard();
+    }
+
+    /// <summary>A shuffled copy: each element is inserted at a uniformly drawn place of the new list.</summary>
+    public static List<T> RandomSortList<T>(List<T> ListT)
+    {
+        var list = new List<T>(ListT.Count);
+        foreach (var item in ListT) list.Insert(Prefs.Range(0, list.Count + 1), item);
+        return list;
+    }
+
+    /// <summary>A hand card for <paramref name="index"/>, grown from the draw pile button; <paramref name="need_power"/> ≥ 0 makes it free.</summary>
+    public Card addCard(int index, int need_power)
+    {
+        playCue(as_card_get);
+        var node = World.Instantiate("Pre/ui_card", card_layer, btn_card_box.Position);
+        var card = node.Require<Card>();
+        card.card_index = index + (need_power >= 0 ? 500 : 0);
+        node.Scale = new Vector3(0.01f, 0.01f, 1);
+        return card;
+    }
+
+    public void pushCardEx(int c_index)
+    {
+        card_all_id.Add(c_index);
+        addCard(c_index, -1);
+        refrushCard();
+    }
+
+    public void pushCard_special(int c_index, int need)
+    {
+        card_all_id.Add(c_index);
+        addCard(c_index, need);
+        refrushCard();
+    }
+
+    /// <summary>Adds a new card of this id to the fight: shown for 0.5 s, then it flies into the discard pile.</summary>
+    public void pushCardEx2(int c_index)
+    {
+        card_all_id.Add(c_index);
+        var node = World.Instantiate("Pre/ui_card", card_layer, new Vector3(0, 30, 0));
+        var card = node.Require<Card>();
+        card.card_index = c_index;
+        card.card_flying = true;
+        playCue(as_card_get);
+        card.initCardEx(false);
+        dropCard(card, 0.5f, 0.5f);
+    }
+
+    public void lvUpCard(int c_index) => pushCardEx2(c_index);
+
+    /// <summary>The hand: active card objects under the card layer that are not spent, in order.</summary>
+    public List<Card> handCards()
+    {
+        var list = new List<Card>();
+        foreach (var n in card_layer.Children)
+            if (n.Tag == "card" && n.ActiveSelf && !n.IsDestroyPending && n.GetComponent<Card>() is { is_use: false, card_flying: false } c) list.Add(c);
+        return list;
+    }
+
+    /// <summary>Destroys spent card objects and lays the hand out: one fan up to five, a second lower fan in front for more.</summary>
+    public void refrushCard()
+    {
+        foreach (var n in card_layer.Children)
+            if (n.Tag == "card" && n.GetComponent<Card>() is { is_use: true }) World.Destroy(n);
+        var hand = handCards();
+        int n5 = hand.Count;
+        card_show_count = 0;
+        foreach (var card in hand)
+        {
+            int row = n5 <= 5 ? n5 - 1 : card_show_count < 5 ? 4 : Math.Min(n5 - 6, 4);
+            card.initCard(row, n5);
+            card_show_count += 1;
+        }
+    }
+
+    /// <summary>Slot of the <paramref name="i"/>-th of <paramref name="n"/> hand cards: x, y and rotation.</summary>
+    public static (float X, float Y, float Angle) handSlot(int row, int i, int n)
+    {
+        if (n > 10 && i >= 5)
+        {
+            // More than ten: the second fan closes up so every card stays in view and can be pressed.
+            float k = (i - 5) / (float)(n - 6);
+            return (-260 + 520 * k, -310, 10 - 20 * k);
+        }
+        int s = i % 5;
+        return (card_xxx[row, s], card_yyy[row, s] - (i >= 5 ? 80 : 0), card_angle[row, s]);
+    }
+
+    public void dropCard(Card t_card, float time, float delay)
+    {
+        t_card.card_flying = true;
+        World.Tweens.Delay(delay, () => dropCardEx(t_card, time), t_card.Node);
+    }
+
+    /// <summary>The card turns about itself, shrinks and flies to the discard pile button.</summary>
+    public void dropCardEx(Card t_card, float time)
+    {
+        flyToDiscard(t_card.Node, time).OnComplete(() => cartActOverEx(t_card));
+    }
+
+    private TweenBase flyToDiscard(Node card, float time)
+    {
+        card.RotateTo(card.Rotation + 360, time);
+        card.ScaleTo(0.1f, time);
+        return card.MoveTo(btn_card_use.Position, time);
+    }
+
+    public void cartActOverEx(Card t_card)
+    {
+        t_card.is_use = true;
+        t_card.Node.SetActive(false);
+        card_end.Add(t_card.card_index);
+        World.Destroy(t_card.Node);
+    }
+
+    /// <summary>Spends the played card: to the discard pile in 0.5 s, or exhausted; a skill enrages the enemies.</summary>
+    public void useCardEfx()
+    {
+        playCue(as_card_use);
+        card_in_use = true;
+        var card = select_card;
+        if (card == null) return;
+        use_card_id = card.card_index;
+        use_card_power = card.card_need_power;
+        card.is_be_press = false;
+        card.Node.Require<Button>().Interactable = false;
+        int b = card.card_index % 100;
+        if (MainMenu.card_data[8][b] == 1) consumeCard(card);
+        else
+        {
+            card.card_flying = true;
+            flyToDiscard(card.Node, 0.5f).OnComplete(cartActOver);
+        }
+        if (MainMenu.card_data[0][b] == 1)
+            foreach (var e in enemies()) e.dealEnemyJiNu();
+    }
+
+    /// <summary>The played card has landed in the discard pile.</summary>
+    public void cartActOver()
+    {
+        var card = select_card;
+        if (card == null) return;
+        card.is_use = true;
+        card.Node.SetActive(false);
+        spSelectReset();
+        refrushCard();
+        select_has_card = false;
+        card_end.Add(card.card_index);
+    }
+
+    /// <summary>Exhausts a card: it burns away and leaves the fight.</summary>
+    public void consumeCard(Card t_card)
+    {
+        var c = t_card.Node;
+        var efx = World.Instantiate("Pre/efx_card", sp_layer, c.Position);
+        efx.Rotation = c.Rotation;
+        efx.Scale = new Vector3(c.Scale.X, c.Scale.Y, 1);
+        var anim = efx.Require<Animator>();
+        anim.AddCompleteHandler(name =>
+        {
+            if (name != "efx_card_consume") return;
+            select_has_card = false;
+            refrushCard();
+            World.Destroy(efx);
+        });
+        anim.Play("efx_card_consume", 1);
+        playCue(as_card_burn);
+        t_card.cardFade(0.2f);
+        t_card.is_use = true;
+        card_all_id.Remove(t_card.card_index);
+    }
+
+    /// <summary>0: hand cards that are not skills; 1: not upgraded; 2: all.</summary>
+    public int getHandCard_num(int index)
+    {
+        var hand = handCards();
+        return index switch
+        {
+            0 => hand.Count(c => c.card_type != 1),
+            1 => hand.Count(c => c.card_index < 1000),
+            2 => hand.Count,
+            _ => 0,
+        };
+    }
+
+    /// <summary>0: every active card under the card layer is an attack.</summary>
+    public bool getCardType(int index)
+    {
+        if (index != 0) return false;
+        foreach (var n in card_layer.Children)
+            if (n.Tag == "card" && n.ActiveSelf && !n.IsDestroyPending && n.GetComponent<Card>() is { } c && c.card_type != 0) return false;
+        return true;
+    }
+
+    /// <summary>0: cards of the fight counted by card 10.</summary>
+    public int getCardName_num(int index) => index == 0 ? card_all_id.Count(id => MainMenu.card_data[9][id % 100] == 1) : 0;
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using CardRealm.Engine;
+
+namespace CardRealm.Game;
+
+// The furniture around the fight: pile viewers, the warning banner, the tip popup, the top bar
+// and the first-touch hint.
+public sealed partial class Battle
+{
+    private bool canUseFurniture => !(card_in_use || is_chou_card || is_push_card || is_round_over);
+
+    public bool useLayerOpen => Node.Get("card_use_layer").ActiveSelf;
+
+    public void btnCardBox(int index)
+    {
+        if (!canUseFurniture) return;
+        playCue(as_efx_card);
+        var layer = Node.Get("card_box_layer");
+        if (index == 0)
+        {
+            fillViewer(layer.Get("view/card_box_Content"), card_start, canPress: false, discard: false);
+            layer.SetActive(true);
+        }
+        else if (index == 1) layer.SetActive(false);
+    }
+
+    public void btnCardUse(int index)
+    {
+        if (!canUseFurniture) return;
+        playCue(as_efx_card);
+        if (index == 0) openUseCardLayer(false);
+        else if (index == 1) Node.Get("card_use_layer").SetActive(false);
+    }
+
+    /// <summary>Fills and opens the discard pile viewer; with <paramref name="can_press"/> a pick is due and there is no close button.</summary>
+    public void openUseCardLayer(bool can_press)
+    {
+        var layer = Node.Get("card_use_layer");
+        fillViewer(layer.Get("view/card_use_Content"), card_end, can_press, discard: true);
+        layer.Get("btn_close").SetActive(!can_press);
+        layer.SetActive(true);
+    }
+
+    private void fillViewer(Node content, List<int> pile, bool canPress, bool discard)
+    {
+        foreach (var c in content.Children) World.Destroy(c);
+        int m = pile.Count;
+        int rows = m >= 6 ? m / 5 : 0;
+        content.Size = new Vector2(1000, rows * 300 + 300);
+        content.Position = new Vector3(0, 0, 0);
+        for (int i = 0; i < m; i++)
+        {
+            var node = World.Instantiate("Pre/ui_card", content, new Vector3(i % 5 * 200 - 400, rows * 150 - i / 5 * 300, 0));
+            var card = node.Require<Card>();
+            card.card_index = pile[i];
+            card.in_viewer = true;
+            if (discard) card.card_tag_end = i;
+            node.Require<Button>().Interactable = canPress;
+            card.initCardEx(true);
+        }
+    }
+
+    /// <summary>The warning banner: 0 not enough energy, 1 card 3's condition, 2 attacks barred by entangle.</summary>
+    public void makeWarn(int index)
+    {
+        warn_time = 0;
+        is_warn_state = true;
+        warn_layer.Get("img").Require<Image>().Sprite = BattlePictures.Notice + (index + 1);
+        warn_layer.Get("txt").Require<Label>().Text = index switch
+        {
+            0 => "能量不足",
+            1 => "手牌必须全是攻击牌",
+            _ => "缠身：本回合不能打出攻击牌",
+        };
+        warn_layer.SetActive(true);
+    }
+
+    public void makeTS(string t_str)
+    {
+        ui_ts.Get("txt").Require<Label>().Text = t_str;
+        ui_ts.SetActive(true);
+    }
+
+    public void btnTS_close() => ui_ts.SetActive(false);
+
+    public void refrushTop(bool is_start)
+    {
+        if (is_start)
+        {
+            int rank = MainMenu.total_role_lv[MainMenu.player_index];
+            int badge = MainMenu.segment_data.Count > 1 && rank < MainMenu.segment_data[1].Count ? MainMenu.segment_data[1][rank] : rank + 1;
+            top_layer.Get("img0").Require<Image>().Sprite = "segment/icon_segment" + badge;
+            setTop("txt0", MainMenu.SEGMENT_NAME[rank]);
+            setTop("txt_gk", "第 " + (MainMenu.game_level_index + 1) + " 层");
+        }
+        setTop("txt1", MainMenu.player_hp + " / " + MainMenu.player_max_hp);
+        setTop("txt2", MainMenu.total_gold.ToString());
+        setTop("txt3", MainMenu.total_money.ToString());
+        setLabel(top_total_card, MainMenu.total_card_List.Count.ToString());
+    }
+
+    private void setTop(string name, string text) => setLabel(top_layer.Get(name), text);
+
+    private static void setLabel(Node n, string text)
+    {
+        var label = n.Require<Label>();
+        if (label.Text != text) label.Text = text;
+    }
+
+    /// <summary>Top bar buttons: 0 deck list, 1 settings, 2 help; refused while an overlay is open or the fight is decided.</summary>
+    public void btnTop(int index)
+    {
+        if (MainMenu.top_ui_is_open || game_over_state >= 1) return;
+        string path = index switch { 0 => "Pre/total_card_layer", 1 => "Pre/set_layer", _ => "Pre/help_layer" };
+        if (!World.Templates.Contains(path))
+        {
+            World.Log.Write("missing template " + path);
+            return;
+        }
+        var node = World.Instantiate(path, main_canvas);
+        if (index == 2) node.GetComponent<IHelpPages>()?.initHelp(1, 7, false);
+    }
+
+    /// <summary>The first accepted press of a card retires the hint for good.</summary>
+    public void dealTeach_touch()
+    {
+        if (MainMenu.first_in_touch != 0) return;
+        MainMenu.first_in_touch = 1;
+        Prefs.SetInt("first_in_touch", 1);
+        img_first_touch.SetActive(false);
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using CardRealm.Engine;
+using CardRealm.Game.data;
+
+namespace CardRealm.Game;
+
+// Setting a fight up: the one reset of the fight's statics, the chapter's dress, the first-fight
+// tutorial, the piles from the deck, and the enemies, drawn and saved at once or taken from the save.
+public sealed partial class Battle
+{
+    public static readonly string[] as_bg = ["music/battle1", "music/battle2", "music/battle3"];
+    public const string as_game_turn = "turn";
+    public const string as_card_get = "card";
+    public const string as_card_choose = "click";
+    public const string as_card_use = "card_use";
+    public const string as_card_burn = "burn";
+    public const string as_efx_card = "click";
+    public const string as_card_defense = "block";
+    public static readonly string[] as_efx_buff = ["buff1", "buff2", "buff3"];
+    public const string as_game_fight_all = "hit_all";
+    public const string as_stage_win = "win";
+    public const string as_dead = "lose";
+    public static readonly string[] as_card_atk = ["hit", "hit2", "hit3"];
+    public const string as_game_defense = "block";
+
+    /// <summary>Resets every static of the fight, so nothing of one fight reaches the next.</summary>
+    public static void resetFight()
+    {
+        card_all_id.Clear();
+        card_start.Clear();
+        card_end.Clear();
+        card_first_push = 0;
+        card_show_count = 0;
+        card_select_state = 0;
+        card_select_id = -1;
+        card_select_num = 0;
+        select_card = null;
+        select_has_card = false;
+        game_power = 0;
+        can_make_power = false;
+        card_in_use = false;
+        is_round_over = false;
+        is_push_card = false;
+        is_chou_card = false;
+        use_card_type0 = 0;
+        game_over_state = 0;
+        press_item_state = 0;
+        game_result_gold = 0;
+        game_result_item = 0;
+        get_steal_gold = 0;
+        get_reward_num = 0;
+        game_result_card.Clear();
+        use_card_id = -1;
+        use_card_power = 0;
+    }
+
+    /// <summary>Resets the fight and sets it up from the run.</summary>
+    public void StartGame()
+    {
+        foreach (var n in new[] { ui_ts_video, ui_round, btn_screen, img_first_touch, efx_ui_card_box, efx_ui_card_use, efx_all_atk }) n.SetActive(false);
+        MainMenu.card_info_show_in_layer = false;
+
+        resetFight();
+        role_be_hit_num = 0;
+        game_lose_index = 0;
+        time_game_over = 0;
+        game_is_win = false;
+        game_is_lose = false;
+        game_over_state = MainMenu.save_game_state;
+
+        game_big_gk = Math.Clamp(MainMenu.game_level_index / 15, 0, 2);
+        img_bg.Require<Image>().Sprite = BattlePictures.Backdrop + (game_big_gk + 1);
+
+        if (game_over_state > 0) playCue(game_over_state == 10 ? as_stage_win : as_dead);
+        else if (MainMenu.is_music == 1) World.Audio.PlayMusic(as_bg[game_big_gk]);
+
+        World.Time.TimeScale = 1;
+        if (MainMenu.first_in_game == 0)
+        {
+            MainMenu.first_in_game = 1;
+            Prefs.SetInt("first_in_game", 1);
+            World.Time.TimeScale = 0;
+            var help = World.Instantiate("Pre/help_layer", main_canvas);
+            help.GetComponent<IHelpPages>()?.initHelp(3, 7, true);
+        }
+        if (MainMenu.first_in_touch == 0) img_first_touch.SetActive(true);
+
+        foreach (var n in new[] { ui_ts, Node.Get("card_box_layer"), Node.Get("card_use_layer"), card_sel_layer, warn_layer, ui_win, ui_lose }) n.SetActive(false);
+
+        enemy_round = false;
+        game_round = 0;
+
+        foreach (var id in MainMenu.total_card_List) card_all_id.Add(id);
+        card_start.AddRange(card_all_id);
+
+        if (game_over_state == 0) showRound(0);
+
+        select_has_card = false;
+        card_use_count_27 = 0;
+        can_chou_card = 0;
+
+        addEnemy();
+        refrushTop(true);
+    }
+
+    /// <summary>Places the saved enemies of a resumed fight, or draws, saves and places new ones.</summary>
+    public void addEnemy()
+    {
+        int L = MainMenu.game_level_index, C = game_big_gk, K = MainMenu.game_gk_type;
+        if (MainMenu.save_enemy_count > 0)
+        {
+            int n = Math.Min(MainMenu.save_enemy_count, 3);
+            for (int k = 0; k < n; k++) makeEnemy(n, k, MainMenu.save_enemy_lv[k], MainMenu.save_enemy_id[k]);
+            return;
+        }
+
+        int count = Math.Clamp(rangeInclusive(MainMenu.map_data[2][L], MainMenu.map_data[3][L]), 1, 3);
+        var kind = GameTables.SplitEnemyIds(enemy_id_data[K][C]);
+        var normal = GameTables.SplitEnemyIds(enemy_id_data[0][C]);
+        MainMenu.save_enemy_count = count;
+        Prefs.SetInt("save_enemy_count", count);
+        Prefs.SetInt(SAVE_ENEMY_NODE, fightNodeKey());
+        for (int k = 0; k < count; k++)
+        {
+            int level = rangeInclusive(MainMenu.map_data[0][L], MainMenu.map_data[1][L]);
+            MainMenu.save_enemy_lv[k] = level;
+            Prefs.SetInt("save_enemy_lv" + k, level);
+            var pool = K == 1 && k > 0 ? normal : kind;
+            int id = pool[World.Random.Range(0, pool.Count)];
+            MainMenu.save_enemy_id[k] = id;
+            Prefs.SetInt("save_enemy_id" + k, id);
+            makeEnemy(count, k, level, id);
+        }
+    }
+
+    private int rangeInclusive(int a, int b) => World.Random.Range(a, b + 1);
+
+    private void makeEnemy(int n, int k, int level, int id)
+    {
+        // Placed before the hero's figure's effects: enemies are found in place order under sp_layer.
+        var node = World.Instantiate("Pre/enemy", sp_layer, new Vector3(enemy_xxx[n - 1, k], enemy_yyy, 0));
+        node.Require<Enemy>().initData(level, id, k);
+    }
+
+    // ---- the pending fight and its node ----
+
+    /// <summary>The node of the pending fight, saved beside its enemies: level index × 100 + lane × 10 + battle kind + 1.</summary>
+    public const string SAVE_ENEMY_NODE = "save_enemy_node";
+
+    /// <summary>The map lane of the boss, which has no lane of its own.</summary>
+    public const int BOSS_LANE = 3;
+
+    private static int fightNodeKey() => nodeKey(MainMenu.game_gk_type == 2 ? BOSS_LANE : MainMenu.select_point_index, MainMenu.game_gk_type);
+
+    private static int nodeKey(int lane, int kind) => MainMenu.game_level_index * 100 + lane * 10 + kind + 1;
+
+    /// <summary>
+    /// Called by the map as a node is entered. When a fight is pending for this very node, gives its
+    /// battle kind (an unknown node stays the fight it became); otherwise forgets any pending fight,
+    /// so its enemies never turn up in another node.
+    /// </summary>
+    public static bool resumesPendingFight(int lane, out int kind)
+    {
+        kind = 0;
+        if (MainMenu.save_enemy_count <= 0) return false;
+        int saved = Prefs.GetInt(SAVE_ENEMY_NODE, 0);
+        int savedKind = saved % 10 - 1;
+        if (saved > 0 && savedKind >= 0 && saved == nodeKey(lane, savedKind))
+        {
+            kind = savedKind;
+            return true;
+        }
+        clearSavedFight();
+        return false;
+    }
+
+    /// <summary>Forgets the pending fight once it has been left: its enemies, its node, outcome and reward.</summary>
+    public static void clearSavedFight()
+    {
+        MainMenu.save_enemy_count = 0;
+        MainMenu.save_game_state = 0;
+        MainMenu.save_game_result_gold = 0;
+        Prefs.SetInt("save_enemy_count", 0);
+        Prefs.SetInt(SAVE_ENEMY_NODE, 0);
+        Prefs.SetInt("save_game_state", 0);
+        Prefs.SetInt("save_game_result_gold", 0);
+        for (int i = 0; i < 3; i++)
+        {
+            MainMenu.save_enemy_lv[i] = 0;
+            MainMenu.save_enemy_id[i] = 0;
+            Prefs.SetInt("save_enemy_lv" + i, 0);
+            Prefs.SetInt("save_enemy_id" + i, 0);
+        }
+    }
+}

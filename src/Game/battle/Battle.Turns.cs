@@ -1,0 +1,294 @@
+using CardRealm.Engine;
+
+namespace CardRealm.Game;
+
+// The fixed step: banners and their timers, the two draws, the enemies one after another, the
+// end-of-turn and after-enemies pauses, and the win and loss checks.
+public sealed partial class Battle
+{
+    /// <summary>Float sums of the step drift; thresholds are met within this much.</summary>
+    private const float EPS = 1e-4f;
+
+    private static bool reached(float t, float threshold) => t + EPS >= threshold;
+
+    private static bool exceeded(float t, float threshold) => t > threshold + EPS;
+
+    /// <summary>Turn banner: 0 the player's turn (energy set to 3), 1 the enemies' turn.</summary>
+    public void showRound(int index)
+    {
+        playCue(as_game_turn);
+        var img = ui_round.Get("img").Require<Image>();
+        var info = ui_round.Get("txt_info");
+        bool player = index == 0;
+        if (player)
+        {
+            game_power = 3;
+            game_round += 1;
+            img.Sprite = BattlePictures.BannerPlayer;
+            info.Require<Label>().Text = "第 " + game_round + " 回合";
+            btn_round_over.Require<Image>().Sprite = BattlePictures.EndTurn;
+            is_show_round = 10;
+        }
+        else
+        {
+            img.Sprite = BattlePictures.BannerEnemy;
+            btn_round_over.Require<Image>().Sprite = BattlePictures.EnemyTurn;
+            is_show_round = 11;
+        }
+        info.SetActive(player);
+        btn_round_over.Require<Button>().Interactable = player;
+        btn_round_over.Get("txt").SetActive(player);
+        foreach (var pile in new[] { btn_card_box, btn_card_use })
+        {
+            pile.Require<Button>().Interactable = player;
+            pile.Get("Image").SetActive(player);
+            pile.Get("txt_num").SetActive(player);
+        }
+        ui_round.SetActive(true);
+        ui_round.Scale = new System.Numerics.Vector3(0.6f, 0.6f, 1);
+        ui_round.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack);
+        show_round_time = 0;
+    }
+
+    public override void FixedUpdate()
+    {
+        if (load_state == 0) return;
+        if (!enemy_ready)
+        {
+            // One gate: no intent is chosen before every enemy has its action file.
+            foreach (var e in enemies()) if (!e.data_ready) return;
+            enemy_ready = true;
+        }
+        float dt = GameTime.FixedDeltaTime;
+        refrushTop(false);
+
+        if (game_is_lose)
+        {
+            if (game_lose_index == 0)
+            {
+                time_game_over += dt;
+                if (reached(time_game_over, 1f)) { time_game_over = 0; dealGameOver(); }
+            }
+            return;
+        }
+        if (game_is_win) return;
+        if (game_over_state >= 1)
+        {
+            time_game_over += dt;
+            if (reached(time_game_over, 1f))
+            {
+                time_game_over = 0;
+                if (game_over_state == 10) dealWin(); else dealLose();
+            }
+            return;
+        }
+
+        stepBanner(dt);
+        txt_power.Require<Label>().Text = game_power + "/3";
+        txt_card_box_num.Require<Label>().Text = card_start.Count.ToString();
+        txt_card_use_num.Require<Label>().Text = card_end.Count.ToString();
+        checkOutcome();
+        if (game_over_state > 0) return;
+
+        if (enemy_round) stepEnemies();
+        else
+        {
+            stepPushCard(dt);
+            stepChouCard(dt);
+        }
+
+        if (is_enemy_over)
+        {
+            enemy_over_time += dt;
+            if (reached(enemy_over_time, 1f)) { is_enemy_over = false; showRound(0); }
+        }
+        if (is_warn_state)
+        {
+            warn_time += dt;
+            if (reached(warn_time, 1f)) { is_warn_state = false; warn_layer.SetActive(false); }
+        }
+        if (is_round_over)
+        {
+            round_over_time += dt;
+            if (reached(round_over_time, 1f)) { is_round_over = false; showRound(1); }
+        }
+    }
+
+    private void stepBanner(float dt)
+    {
+        if (is_show_round <= 0) return;
+        show_round_time += dt;
+        if (!exceeded(show_round_time, 1f)) return;
+        if (is_show_round == 10)
+        {
+            card_push_max_num = MainMenu.player_index == 1 ? 5 + MainMenu.getPlayerData(1) : 5;
+            card_push_num = 0;
+            is_push_card = true;
+            enemy_round = false;
+            push_card_time = 0;
+            sp_role.nextRound();
+            foreach (var e in enemies()) e.nextRound();
+        }
+        else
+        {
+            foreach (var e in enemies())
+            {
+                e.loseDef();
+                e.is_act_round = true;
+            }
+            enemy_round = true;
+        }
+        ui_round.SetActive(false);
+        is_show_round = 0;
+        show_round_time = 0;
+    }
+
+    /// <summary>The outcome is saved the moment it is known; a loss wins a tie.</summary>
+    private void checkOutcome()
+    {
+        bool anyEnemy = false;
+        foreach (var n in sp_layer.Children)
+            if (n.Tag == "enemy" && n.ActiveSelf && !n.IsDestroyed && !n.IsDestroyPending) { anyEnemy = true; break; }
+        if (MainMenu.player_hp <= 0) decide(11);
+        else if (!anyEnemy) decide(10);
+    }
+
+    private void decide(int state)
+    {
+        game_over_state = state;
+        time_game_over = 0;
+        MainMenu.save_game_state = state;
+        Prefs.SetInt("save_game_state", state);
+        if (state == 10)
+        {
+            if (MainMenu.player_index == 0) sp_role.recoverHp();
+            playCue(as_stage_win);
+        }
+        else playCue(as_dead);
+        btn_round_over.Require<Button>().Interactable = false;
+        btn_screen.SetActive(false);
+        spSelectReset();
+    }
+
+    /// <summary>Enemies act strictly one after another, in scene order.</summary>
+    private void stepEnemies()
+    {
+        var list = enemies();
+        Enemy? next = null;
+        foreach (var e in list)
+        {
+            if (e.can_act) return;
+            if (e.is_act_round && next == null) next = e;
+        }
+        if (next != null)
+        {
+            next.canAct();
+            return;
+        }
+        is_enemy_over = true;
+        enemy_over_time = 0;
+        enemy_round = false;
+    }
+
+    private void stepPushCard(float dt)
+    {
+        if (!is_push_card) return;
+        if (card_start.Count == 0 && card_end.Count == 0) { is_push_card = false; return; }
+        push_card_time += dt;
+        float interval = drawInterval(ref push_card_type);
+        if (reached(push_card_time, interval))
+        {
+            push_card_time = 0;
+            if (card_start.Count > 0) { pushCard(); card_push_num += 1; }
+            else refillDrawPile();
+        }
+        int goal = card_all_id.Count >= card_push_max_num ? card_push_max_num : card_all_id.Count;
+        if (card_push_num >= goal) is_push_card = false;
+    }
+
+    private void stepChouCard(float dt)
+    {
+        if (!is_chou_card) return;
+        if (card_start.Count > 0 || card_end.Count > 0)
+        {
+            chou_card_time += dt;
+            float interval = drawInterval(ref chou_card_type);
+            if (reached(chou_card_time, interval))
+            {
+                chou_card_time = 0;
+                if (card_start.Count > 0) { pushCard(); chou_card_num += 1; }
+                else refillDrawPile();
+            }
+        }
+        if ((card_start.Count == 0 && card_end.Count == 0) || chou_card_num >= chou_card_max_num)
+        {
+            is_chou_card = false;
+            endChouCard();
+        }
+    }
+
+    /// <summary>0.15 s between draws; 1.0 s with the refill animation when the draw pile is empty.</summary>
+    private float drawInterval(ref int type)
+    {
+        if (card_start.Count > 0) { type = 10; return 0.15f; }
+        if (type != 11)
+        {
+            type = 11;
+            efx_ui_card_use.SetActive(true);
+            efx_ui_card_use.Require<Animator>().Play("efx_card_goto1", 1);
+        }
+        return 1f;
+    }
+
+    private static void refillDrawPile()
+    {
+        card_start.AddRange(card_end);
+        card_end.Clear();
+    }
+
+    /// <summary>Ends the player's turn: the hand flies to the discard pile, the enemies' banner follows after 1.0 s.</summary>
+    public void btnRoundOver()
+    {
+        if (card_in_use || is_chou_card || is_push_card || is_round_over) return;
+        if (game_over_state > 0 || is_show_round != 0 || enemy_round || is_enemy_over) return;
+        foreach (var card in handCards()) dropCard(card, 0.5f, 0);
+        btn_screen.SetActive(false);
+        spSelectReset();
+        if (alive(select_card)) select_card!.cardReset();
+        is_round_over = true;
+        can_chou_card = 0;
+        round_over_time = 0;
+        btn_round_over.Require<Button>().Interactable = false;
+        if (sp_role.role_buff_tu_xi > 0 && use_card_type0 > 0)
+        {
+            foreach (var e in enemies()) enemy_be_hit(e, sp_role.role_buff_tu_xi, use_card_type0);
+            use_card_type0 = 0;
+        }
+    }
+
+    private static bool alive(Card? c) => c != null && !c.Node.IsDestroyed && !c.Node.IsDestroyPending;
+
+    /// <summary>The scene's own animation objects: the pile refills and the hit-all sweep.</summary>
+    public void EventHandler(string type)
+    {
+        switch (type)
+        {
+            case "efx_card_goto1":
+                efx_ui_card_use.SetActive(false);
+                efxCardGoToBox();
+                break;
+            case "efx_card_goto2":
+                efx_ui_card_box.SetActive(false);
+                break;
+            case "efx_hit_all":
+                efx_all_atk.SetActive(false);
+                break;
+        }
+    }
+
+    public void efxCardGoToBox()
+    {
+        efx_ui_card_box.SetActive(true);
+        efx_ui_card_box.Require<Animator>().Play("efx_card_goto2", 1);
+    }
+}

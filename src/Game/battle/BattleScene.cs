@@ -1,0 +1,180 @@
+using System.Numerics;
+using CardRealm.Engine;
+using CardRealm.Game.ui;
+
+namespace CardRealm.Game;
+
+/// <summary>
+/// The battle scene's layout: backdrop, the field with the hero and the enemies, the hand, the
+/// energy, piles and end-turn button, the banners and panels, the top bar and the loading cover.
+/// </summary>
+public static class BattleScene
+{
+    public static readonly Vector3 HeroPlace = new(-380, Battle.enemy_yyy, 0);
+    public static readonly Rgba Light = new(250, 240, 220);
+    public static readonly Rgba Gold = new(255, 222, 150);
+    public static readonly Rgba Ink = new(24, 16, 10, 230);
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register("Battle", Build);
+        BattleTemplates.Register(world);
+    }
+
+    public static void Build(World world, Node root)
+    {
+        var canvas = Ui.Canvas(root);
+        var bg = Ui.Image(canvas, "img_bg", BattlePictures.Backdrop + 1);
+        bg.Require<Image>().RaycastTarget = false;
+
+        var screen = canvas.Add(new Node("btn_screen") { Size = new Vector2(1280, 720) });
+        var screenButton = screen.Add(new Button());
+
+        var field = canvas.Add(new Node("sp_layer"));
+        var hero = BattleFigures.MakeHero(world);
+        hero.Position = HeroPlace;
+        field.Add(hero);
+
+        var items = canvas.Add(new Node("item_layer"));
+        BattleFigures.MakeItem(items, new Vector3(-590, 236, 0));
+
+        var power = Ui.Image(canvas, "img_power", BattlePictures.Energy, -556, -138);
+        power.Require<Image>().RaycastTarget = false;
+        Ui.Text(power, "txt_power", "3/3", 34, 0, 4, 100, 50, Light).Require<Label>().Outline = Ink;
+        Ui.Text(power, "txt_tag", "能量", 16, 0, -64, 80, 24, Gold);
+
+        var box = pile(canvas, "btn_card_box", BattlePictures.PileDraw, -566, -298, "抽牌堆", "efx_ui_card_box");
+        var used = pile(canvas, "btn_card_use", BattlePictures.PileDiscard, 566, -298, "弃牌堆", "efx_ui_card_use");
+
+        var end = Ui.Image(canvas, "btn_round_over", BattlePictures.EndTurn, 540, -172);
+        var endButton = end.Add(new Button());
+        Ui.Text(end, "txt", "结束回合", 26, 0, 0, 160, 50, Light).Require<Label>().Outline = Ink;
+
+        canvas.Add(new Node("card_layer"));
+
+        var sweep = canvas.Add(new Node("efx_all_atk") { Position = new Vector3(300, -20, 0), Size = new Vector2(760, 320) });
+        sweep.Add(new Animator());
+
+        var banner = canvas.Add(new Node("ui_round") { Position = new Vector3(0, 70, 0) });
+        Ui.Image(banner, "img", BattlePictures.BannerPlayer).Require<Image>().RaycastTarget = false;
+        Ui.Text(banner, "txt_info", "", 30, 0, -62, 300, 44, Light).Require<Label>().Outline = Ink;
+
+        var warn = canvas.Add(new Node("warn_layer") { Position = new Vector3(0, 130, 0) });
+        Ui.Image(warn, "img", "notice/txt_notice1").Require<Image>().RaycastTarget = false;
+        Ui.Text(warn, "txt", "", 30, 0, 0, 600, 60, new Rgba(255, 236, 200)).Require<Label>().Outline = Ink;
+
+        BuildPrompt(canvas);
+        BuildViewer(canvas, "card_box_layer", "card_box_Content", "抽牌堆");
+        BuildViewer(canvas, "card_use_layer", "card_use_Content", "弃牌堆");
+
+        BuildTopBar(canvas);
+
+        var hint = Ui.Image(canvas, "img_first_touch", BattlePictures.FirstTouch, 0, -110);
+        hint.Require<Image>().RaycastTarget = false;
+        Ui.Text(hint, "txt", "按住卡牌，拖到目标身上松开", 22, 0, 72, 360, 34, Light).Require<Label>().Outline = Ink;
+
+        var tip = Ui.Image(canvas, "ui_ts", BattlePictures.Tip, 0, 40);
+        Ui.Text(tip, "txt", "", 24, 0, 10, 480, 100, Light);
+
+        var win = BuildPanel(canvas, "ui_win", "胜利", "敌人已被击退。", "继续前进");
+        var lose = BuildPanel(canvas, "ui_lose", "失败", "你倒下了，这段旅程到此为止。", "查看战绩");
+        canvas.Add(new Node("ui_ts_video"));
+
+        var load = canvas.Add(new Node("ui_load") { Size = new Vector2(1280, 720) });
+        load.Add(new Image(Pictures.LoadCover));
+        Ui.Text(load, "txt_load", "正在载入……", 28, 0, -60, 900, 120, new Rgba(240, 230, 210));
+
+        var battle = canvas.Add(new Battle());
+        screenButton.AddListener(battle.btnScreen);
+        endButton.AddListener(battle.btnRoundOver);
+        box.Require<Button>().AddListener(() => battle.btnCardBox(0));
+        used.Require<Button>().AddListener(() => battle.btnCardUse(0));
+        canvas.Get("card_box_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardBox(1));
+        canvas.Get("card_use_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardUse(1));
+        win.Get("panel/btn_ok").Require<Button>().AddListener(battle.btnWinOver);
+        lose.Get("panel/btn_ok").Require<Button>().AddListener(battle.btnLoseOver);
+        canvas.Get("ui_ts").Add(new Button(battle.btnTS_close));
+        var top = canvas.Get("top_layer");
+        top.Get("btn_deck").Require<Button>().AddListener(() => battle.btnTop(0));
+        top.Get("btn_set").Require<Button>().AddListener(() => battle.btnTop(1));
+        top.Get("btn_help").Require<Button>().AddListener(() => battle.btnTop(2));
+    }
+
+    private static Node pile(Node canvas, string name, string sprite, float x, float y, string label, string efx)
+    {
+        var node = canvas.Add(new Node(name) { Position = new Vector3(x, y, 0), Size = new Vector2(96, 110) });
+        node.Add(new Button());
+        Ui.Image(node, "Image", sprite).Require<Image>().RaycastTarget = false;
+        var num = Ui.Text(node, "txt_num", "0", 24, 30, -36, 44, 32, Light);
+        num.Require<Label>().Outline = Ink;
+        Ui.Text(node, "txt_tag", label, 16, 0, 66, 90, 24, Gold);
+        var anim = node.Add(new Node(efx) { Size = new Vector2(140, 140) });
+        anim.Add(new Animator());
+        return node;
+    }
+
+    private static void BuildPrompt(Node canvas)
+    {
+        var layer = canvas.Add(new Node("card_sel_layer") { Position = new Vector3(0, 240, 0) });
+        Ui.Text(layer, "txt_info", "", 30, 0, 0, 600, 50, Light).Require<Label>().Outline = Ink;
+        Ui.Image(layer, "img", BattlePictures.Tip, 160, -155).Require<Image>().RaycastTarget = false;
+        var preview = BattleTemplates.MakeCard(ex: true);
+        preview.Name = "ui_card_ex";
+        preview.Position = new Vector3(160, -155, 0);
+        preview.Scale = new Vector3(0.9f, 0.9f, 1);
+        layer.Add(preview);
+    }
+
+    private static void BuildViewer(Node canvas, string name, string content, string title)
+    {
+        var layer = canvas.Add(new Node(name) { Size = new Vector2(1280, 720) });
+        Ui.Blocker(layer);
+        Ui.Text(layer, "txt_title", title, 34, 0, 300, 400, 50, Gold);
+        var view = layer.Add(new Node("view") { Size = new Vector2(1100, 600), Position = new Vector3(0, -20, 0), ClipsChildren = true });
+        var body = view.Add(new Node(content) { Scale = new Vector3(0.72f, 0.72f, 1) });
+        view.Add(new PointerHandler
+        {
+            Scroll = e => scrollViewer(body, e.Wheel * 90),
+            Drag = e => scrollViewer(body, e.Delta.Y),
+        });
+        Ui.Button(layer, "btn_close", Pictures.ButtonLarge, "关闭", 520, -300, () => { }, 26);
+    }
+
+    private static void scrollViewer(Node body, float dy)
+    {
+        float limit = Math.Max(0, body.Size.Y * body.Scale.Y - 600) / 2;
+        float y = Math.Clamp(body.Position.Y + dy, -limit, limit);
+        body.Position = new Vector3(0, y, 0);
+    }
+
+    private static Node BuildPanel(Node canvas, string name, string title, string text, string button)
+    {
+        var layer = canvas.Add(new Node(name) { Size = new Vector2(1280, 720) });
+        Ui.Blocker(layer);
+        var panel = Ui.Image(layer, "panel", Pictures.Panel);
+        Ui.Text(panel, "txt_title", title, 52, 0, 110, 500, 80, Gold);
+        Ui.Text(panel, "txt_info", text, 26, 0, 20, 540, 80, Light);
+        Ui.Button(panel, "btn_ok", Pictures.ButtonLarge, button, 0, -110, () => { });
+        return layer;
+    }
+
+    private static void BuildTopBar(Node canvas)
+    {
+        var top = canvas.Add(new Node("top_layer") { Position = new Vector3(0, 322, 0) });
+        Ui.Image(top, "bar", "map/top_bar");
+        Ui.Image(top, "img0", "segment/icon_segment1", -596, 0);
+        Ui.Text(top, "txt0", "", 24, -502, 0, 110, 40, Gold, TextAlign.MiddleLeft);
+        Ui.Text(top, "txt_gk", "", 28, -300, 0, 190, 44, Light);
+        Ui.Image(top, "icon_hp", "ui/icon_hp", -150, 0);
+        Ui.Text(top, "txt1", "", 24, -70, 0, 120, 40, new Rgba(255, 170, 160), TextAlign.MiddleLeft);
+        Ui.Image(top, "icon_gold", "ui/icon_gold", 40, 0);
+        Ui.Text(top, "txt2", "", 24, 104, 0, 90, 40, new Rgba(255, 214, 110), TextAlign.MiddleLeft);
+        Ui.Image(top, "icon_ingot", "ui/icon_ingot", 180, 0);
+        Ui.Text(top, "txt3", "", 24, 244, 0, 90, 40, new Rgba(190, 230, 255), TextAlign.MiddleLeft);
+        Ui.Image(top, "btn_deck", "ui/btn_deck", 430, 0).Add(new Button());
+        Ui.Image(top, "img_card_num", "ui/badge", 454, -18);
+        Ui.Text(top, "txt_card_num", "", 16, 454, -18, 28, 24, Light);
+        Ui.Image(top, "btn_set", "ui/btn_set", 520, 0).Add(new Button());
+        Ui.Image(top, "btn_help", "ui/btn_help", 600, 0).Add(new Button());
+    }
+}

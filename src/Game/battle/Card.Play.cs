@@ -1,0 +1,176 @@
+using System.Numerics;
+using CardRealm.Engine;
+
+namespace CardRealm.Game;
+
+// Playing a hand card: the press and its refusals and warnings, taking the card up, dragging it
+// over the highlighted targets, and the drop that confirms or puts it back.
+public sealed partial class Card
+{
+    private void onPointerDown(PointerEvent e)
+    {
+        if (MainMenu.card_info_show_in_layer || in_viewer || is_in_stack) return;
+        start_press_pos = e.Position - new Vector2(0, 100);
+        btnPress1();
+    }
+
+    public void btnPress1()
+    {
+        var battle = Battle.instance;
+        if (battle == null || !Node.Require<Button>().Interactable || battle.useLayerOpen) return;
+        if (Battle.game_over_state > 0 || Battle.card_in_use || Battle.is_chou_card || Battle.is_push_card || Battle.is_round_over || is_use || card_flying) return;
+        battle.dealTeach_touch();
+        Battle.playCue(Battle.as_card_choose);
+        if (!Battle.select_has_card) cardCanSelect();
+        else if (Battle.select_card is { } selected && !selected.Node.IsDestroyed)
+        {
+            if (Battle.card_select_state == 13) hidePromptPreview(battle);
+            selected.cardReset();
+            battle.spSelectReset();
+        }
+    }
+
+    private static void hidePromptPreview(Battle battle)
+    {
+        battle.card_sel_layer.Get("img").SetActive(false);
+        battle.card_sel_layer.Get("ui_card_ex").SetActive(false);
+    }
+
+    public void cardCanSelect()
+    {
+        var battle = Battle.instance!;
+        switch (Battle.card_select_state)
+        {
+            case 0:
+                if (Battle.game_power < card_need_power) battle.makeWarn(0);
+                else if (card_type == 0 && role is { role_buff_chan_shen: >= 1 }) battle.makeWarn(2);
+                else if (card_index % 100 == 3 && !battle.getCardType(0)) battle.makeWarn(1);
+                else cardCanSelectEx();
+                break;
+            case 6:
+            case 8:
+            case 30:
+                pickForPrompt(battle);
+                Node.MoveTo(new Vector3(0, 85, 0), 0.05f);
+                break;
+            case 13:
+                pickForPrompt(battle);
+                Node.Position = new Vector3(-160, 85, 0);
+                battle.card_sel_layer.Get("img").SetActive(true);
+                var preview = battle.card_sel_layer.Get("ui_card_ex");
+                preview.SetActive(true);
+                var face = preview.Require<Card>();
+                face.card_index = card_index + 1000;
+                face.initCardEx(true);
+                preview.Require<Button>().Interactable = false;
+                break;
+        }
+    }
+
+    private void pickForPrompt(Battle battle)
+    {
+        Battle.card_select_id = card_index;
+        Node.Require<Button>().Interactable = false;
+        Node.Rotation = 0;
+        Node.ScaleTo(0.9f, 0.05f);
+        Node.SetAsLastSibling();
+        battle.btn_screen.SetActive(true);
+        Battle.select_card = this;
+        Battle.select_has_card = true;
+    }
+
+    /// <summary>The card is taken up for play: it follows the pointer and its targets light up.</summary>
+    public void cardCanSelectEx()
+    {
+        var battle = Battle.instance!;
+        frame.Sprite = BattlePictures.CardFrameSelect;
+        Node.Require<Button>().Interactable = true;
+        Node.Rotation = 0;
+        Node.ScaleTo(1f, 0.05f);
+        card_can_be_use_index = 0;
+        t_enemy = null;
+        is_be_press = true;
+        Node.SetAsLastSibling();
+        battle.btn_screen.SetActive(true);
+        Battle.select_card = this;
+        battle.showSelectKuang(card_index % 100);
+        Battle.select_has_card = true;
+    }
+
+    private void onPointerUp(PointerEvent e)
+    {
+        var battle = Battle.instance;
+        if (battle == null) return;
+        switch (card_can_be_use_index)
+        {
+            case 0:
+                if (is_be_press) battle.btnScreen_ex();
+                is_be_press = false;
+                break;
+            case 1:
+                card_can_be_use_index = 0;
+                is_be_press = false;
+                battle.sp_role.beUseCard();
+                break;
+            case 2:
+                card_can_be_use_index = 0;
+                is_be_press = false;
+                if (Battle.alive(t_enemy)) t_enemy!.beUseCard();
+                else battle.btnScreen_ex();
+                break;
+        }
+    }
+
+    public override void OnTriggerStay(TriggerArea other)
+    {
+        if (!is_be_press || Battle.select_card != this) return;
+        var n = other.Node;
+        if (n.Tag == "role" && n.GetComponent<Role>() is { select_state: >= 0 } r)
+        {
+            if (card_can_be_use_index == 1) return;
+            card_can_be_use_index = 1;
+            r.beUseCard_ex();
+        }
+        else if (n.Tag == "enemy" && n.GetComponent<Enemy>() is { select_state: >= 0 } e && Battle.alive(e))
+        {
+            if (card_can_be_use_index == 2 && t_enemy == e) return;
+            // Over two enemies at once, the one nearest the pointer is aimed at.
+            if (card_can_be_use_index == 2 && Battle.alive(t_enemy) && distance(t_enemy!.Node) <= distance(n)) return;
+            t_enemy = e;
+            card_can_be_use_index = 2;
+            e.beUseCard_ex();
+        }
+    }
+
+    private float distance(Node n) => Vector2.Distance(n.WorldPosition, World.Input.Position);
+
+    public override void OnTriggerExit(TriggerArea other)
+    {
+        if (!is_be_press) return;
+        var n = other.Node;
+        bool left = (n.Tag == "role" && card_can_be_use_index == 1) || (n.Tag == "enemy" && card_can_be_use_index == 2 && t_enemy?.Node == n);
+        if (!left) return;
+        card_can_be_use_index = 0;
+        t_enemy = null;
+        Battle.instance?.showSelectKuang(card_index % 100);
+    }
+
+    private void onClick()
+    {
+        if (in_viewer) btnPress();
+    }
+
+    /// <summary>The put-on-top pick in the discard pile viewer: this card becomes the next draw.</summary>
+    public void btnPress()
+    {
+        var battle = Battle.instance;
+        if (battle == null || !battle.useLayerOpen || Battle.card_select_state is not (9 or 12)) return;
+        if (!Node.Require<Button>().Interactable || card_tag_end < 0 || card_tag_end >= Battle.card_end.Count) return;
+        Battle.card_first_push += 1;
+        Battle.card_start.Insert(0, card_index);
+        Battle.card_end.RemoveAt(card_tag_end);
+        battle.Node.Get("card_use_layer").SetActive(false);
+        battle.efxCardGoToBox();
+        Battle.card_select_state = 0;
+    }
+}

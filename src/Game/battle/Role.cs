@@ -1,0 +1,233 @@
+using System.Numerics;
+using CardRealm.Engine;
+
+namespace CardRealm.Game;
+
+/// <summary>
+/// The hero's figure in a fight: it shows and changes the run's health, holds block and statuses,
+/// takes hits (with thorns and the third hero's counter-attack), dies and is revived, and can be
+/// the target of a card.
+/// </summary>
+public sealed partial class Role : Behaviour
+{
+    public Node btn_select = null!;
+    public Animator efx_select = null!;
+    public Animator efx_sp = null!;
+    public int select_state = -1;
+    public Node img_def = null!;
+    public Node buff_layer = null!;
+    public Node hp_layer = null!;
+    public Node info_layer = null!;
+    public int show_skill_k_count;
+    public Label txt_def = null!;
+    public Image img_hp = null!;
+    public Label txt_hp = null!;
+    public int role_def;
+    public int role_force;
+    public int role_buff_yi_shang;
+    public int role_buff_kuang_nu;
+    public int role_buff_xu_ruo;
+    public int role_buff_chan_shen;
+    public int role_buff_hun_luan;
+    public int role_buff_tu_xi;
+    public int role_buff_fan_shang;
+    public static readonly float[] info_x = [145, 145, 145, 145, 315, 315, 315, 315];
+    public static readonly float[] info_y = [110, 20, 200, -70, 200, 110, 20, -70];
+
+    private string anim(string suffix) => "role" + (MainMenu.player_index + 1) + suffix;
+
+    public override void Awake()
+    {
+        btn_select = Node.Get("btn_select");
+        efx_select = Node.Get("efx_select").Require<Animator>();
+        efx_sp = Node.Get("efx_sp").Require<Animator>();
+        img_def = Node.Get("img_def");
+        txt_def = img_def.Get("txt_def").Require<Label>();
+        buff_layer = Node.Get("buff_layer");
+        hp_layer = Node.Get("hp_layer");
+        img_hp = hp_layer.Get("img_hp").Require<Image>();
+        txt_hp = hp_layer.Get("txt_hp").Require<Label>();
+        info_layer = Node.Get("info_layer");
+        var press = btn_select.Require<PointerHandler>();
+        press.Down = _ => pressRoleInfo(0);
+        press.Up = _ => pressRoleInfo(1);
+        press.Click = _ => btnSelect();
+        efx_sp.AddCompleteHandler(EventHandler);
+
+        select_state = -1;
+        efx_select.Node.SetActive(false);
+        img_def.SetActive(false);
+        info_layer.SetActive(false);
+        efx_sp.Play(anim("_standby"), -1);
+        role_def = role_force = 0;
+        clearFields();
+        showHp();
+    }
+
+    public override void FixedUpdate()
+    {
+        showHp();
+        foreach (var b in buffs())
+        {
+            if (b.buff_round <= 0) continue;
+            switch (b.buff_type)
+            {
+                case Buff.BUFF_FAN_SHANG: role_buff_fan_shang = b.buff_value; break;
+                case Buff.BUFF_TU_XI: role_buff_tu_xi = b.buff_value; break;
+                case Buff.BUFF_HUN_LUAN: role_buff_hun_luan = 1; break;
+                case Buff.BUFF_CHAN_SHEN: role_buff_chan_shen = 1; break;
+                case Buff.BUFF_YI_SHANG: role_buff_yi_shang = MainMenu.game_data[0]; break;
+                case Buff.BUFF_XU_RUO: role_buff_xu_ruo = MainMenu.game_data[1]; break;
+                case Buff.BUFF_KUANG_NU: role_buff_kuang_nu = b.buff_value; break;
+            }
+        }
+        refrushBuff();
+    }
+
+    private void showHp()
+    {
+        img_hp.FillAmount = MainMenu.player_max_hp > 0 ? MainMenu.player_hp / (float)MainMenu.player_max_hp : 0;
+        string text = MainMenu.player_hp + "/" + MainMenu.player_max_hp;
+        if (txt_hp.Text != text) txt_hp.Text = text;
+    }
+
+    private void clearFields()
+    {
+        role_buff_yi_shang = role_buff_kuang_nu = role_buff_xu_ruo = role_buff_chan_shen = 0;
+        role_buff_hun_luan = role_buff_tu_xi = role_buff_fan_shang = 0;
+    }
+
+    /// <summary>The hero's statuses in row order; ones already ended are left out.</summary>
+    public List<Buff> buffs()
+    {
+        var list = new List<Buff>();
+        foreach (var n in buff_layer.Children)
+            if (n.Tag == "buff" && !n.IsDestroyPending && n.GetComponent<Buff>() is { } b) list.Add(b);
+        return list;
+    }
+
+    public void refrushBuff()
+    {
+        int i = 0;
+        foreach (var b in buffs()) b.Node.Position = new Vector3(30 * i++ - 48, -115, 0);
+    }
+
+    // ---- block ----
+
+    public void makeDef(int num)
+    {
+        role_def += num;
+        if (role_def <= 0) return;
+        txt_def.Text = role_def.ToString();
+        img_def.SetActive(true);
+    }
+
+    public void loseDef()
+    {
+        role_def = 0;
+        img_def.SetActive(false);
+    }
+
+    public void deleteDef(int num)
+    {
+        role_def -= num;
+        if (role_def <= 0)
+        {
+            role_def = 0;
+            img_def.SetActive(false);
+        }
+        else txt_def.Text = role_def.ToString();
+    }
+
+    // ---- poses and death ----
+
+    public void makeAct(int index)
+    {
+        if (index == 0) efx_sp.Play(anim("_attack"), 1);
+        else if (index == 1) efx_sp.Play(anim("_beaten"), 1);
+    }
+
+    public void EventHandler(string type)
+    {
+        if (type == anim("_attack")) efx_sp.Play(anim("_standby"), -1);
+        else if (type == anim("_beaten"))
+        {
+            efx_sp.Play(anim("_standby"), -1);
+            if (MainMenu.player_hp <= 0) roleDead();
+        }
+        else if (type == anim("_dead")) efx_sp.Play(anim("_dead_end"), -1);
+    }
+
+    public void roleDead()
+    {
+        efx_sp.Play(anim("_dead"), 1);
+        foreach (var n in new[] { img_def, buff_layer, hp_layer, btn_select, efx_select.Node }) n.SetActive(false);
+    }
+
+    /// <summary>Revival (the new health is set first): standing again, every status gone.</summary>
+    public void roleRelive()
+    {
+        efx_sp.Play(anim("_standby"), -1);
+        buff_layer.SetActive(true);
+        hp_layer.SetActive(true);
+        btn_select.SetActive(true);
+        clearBuff();
+    }
+
+    public void clearBuff()
+    {
+        foreach (var b in buffs()) World.Destroy(b.Node);
+        clearFields();
+    }
+
+    /// <summary>Start of a player turn: block ends and the statuses count down.</summary>
+    public void nextRound()
+    {
+        loseDef();
+        foreach (var b in buffs())
+        {
+            if (b.buff_type is Buff.BUFF_FORCE or Buff.BUFF_HUN_LUAN or Buff.BUFF_TU_XI) continue;
+            if (b.buff_first_get) { b.buff_first_get = false; continue; }
+            b.buff_round -= 1;
+            if (b.buff_round > 0) continue;
+            switch (b.buff_type)
+            {
+                case Buff.BUFF_YI_SHANG: role_buff_yi_shang = 0; break;
+                case Buff.BUFF_FAN_SHANG: role_buff_fan_shang = 0; break;
+                case Buff.BUFF_KUANG_NU: role_buff_kuang_nu = 0; break;
+                case Buff.BUFF_XU_RUO: role_buff_xu_ruo = 0; break;
+                case Buff.BUFF_CHAN_SHEN: role_buff_chan_shen = 0; break;
+            }
+            World.Destroy(b.Node);
+        }
+    }
+
+    /// <summary>After a won fight the first hero's item heals.</summary>
+    public void recoverHp()
+    {
+        int x = MainMenu.getPlayerData(1);
+        Battle.instance?.addEfxBuff("efx_debuff14", Node.Position);
+        addText("+" + x, UpText.Green);
+        MainMenu.addPlayerHp(x);
+    }
+
+    /// <summary>Gains a status, or stacks it on the one of the same kind.</summary>
+    public void addBuff_icon(int type, int num, int value, bool is_first)
+    {
+        var list = buffs();
+        foreach (var b in list)
+        {
+            if (b.buff_type != type) continue;
+            if (type != Buff.BUFF_KUANG_NU && type != Buff.BUFF_FAN_SHANG) b.buff_round += num;
+            b.buff_value += value;
+            refrushBuff();
+            return;
+        }
+        var node = World.Instantiate("Pre/img_buff", buff_layer, new Vector3(30 * list.Count - 48, -115, 0));
+        var buff = node.Require<Buff>();
+        buff.buff_value = value;
+        buff.initBuff(type, num);
+        buff.buff_first_get = is_first;
+        refrushBuff();
+    }
+}

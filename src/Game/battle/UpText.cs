@@ -1,0 +1,42 @@
+using System.Numerics;
+using CardRealm.Engine;
+
+namespace CardRealm.Game;
+
+/// <summary>A floating text over a figure: a thrown damage number, or a rising status text.</summary>
+public sealed class UpText : Behaviour
+{
+    public Label txt = null!;
+    public Body body = null!;
+
+    public static readonly Rgba White = new(255, 255, 255);
+    public static readonly Rgba Green = new(0, 255, 0);
+
+    public override void Awake()
+    {
+        txt = Node.Require<Label>();
+        body = Node.Require<Body>();
+    }
+
+    /// <summary>Index 1 throws a number onto a falling arc for 0.5 s; index 0 rises for 1 s.</summary>
+    public void initText(string str, int index, Rgba t_color)
+    {
+        txt.Text = str;
+        txt.Color = t_color;
+        if (index == 1)
+        {
+            txt.FontSize = 50;
+            body.GravityScale = 2;
+            // Velocities in the figure's own units, a hundred canvas units each.
+            body.Velocity = new Vector2(World.Random.Range(-3f, 3f), World.Random.Range(7f, 9f)) * 100f;
+            World.Tweens.Delay(0.5f, () => World.Destroy(Node), Node);
+        }
+        else if (index == 0)
+        {
+            body.GravityScale = 0;
+            Node.MoveTo(new Vector3(Node.Position.X, 120, 0), 1f).OnComplete(act_over);
+        }
+    }
+
+    public void act_over() => World.Destroy(Node);
+}
