@@ -81,7 +81,7 @@ public static class OverlayTemplates
     {
         var layer = Layer("total_card_layer");
         var list = new TotalCardLayer();
-        var panel = Ui.Image(layer, "panel", MenuPictures.PanelWide, 0, -6);
+        var panel = Ui.Image(layer, "panel", MenuPictures.PanelWide, 0, -36);
         Ui.Text(panel, "txt_title", "牌组", 34, 0, 262, 400, 50, Gold);
         var view = panel.Add(new Node("view") { Position = new Vector3(0, -26, 0), Size = new Vector2(1090, 2 * TotalCardLayer.VIEW_HALF), ClipsChildren = true });
         view.Add(new PointerHandler());

@@ -185,7 +185,8 @@ public class MainMenuTests
 
         Assert.Equal(MainMenu.START_DECK[2], MainMenu.total_card_List);
         var content = world.Get("Canvas/total_card_layer/panel/view/total_card_Content");
-        Assert.Equal(10, content.Children.Count);
+        Assert.Equal(MainMenu.START_DECK[2], content.Children.Select(c => c.Require<Card>().card_index));
+        Assert.All(content.Children, c => Assert.False(c.Require<Button>().Interactable));
         Assert.Equal(before, store.Values.ToDictionary());
         world.Click("Canvas/total_card_layer/panel/btn_close");
         world.AdvanceFrames(1);
