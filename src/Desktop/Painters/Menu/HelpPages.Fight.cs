@@ -23,16 +23,16 @@ internal static partial class HelpPages
         s.RoundRect(-38, 18, 76, 36, 4, Rgb(0xF3E6C8, 210));
         s.Text(name, 20, 0, 36, Rgb(0x2A1A12));
         s.Circle(-42, -58, 15, Rgb(0xFFE3A0));
-        s.Glow(-42, -58, 12, 12, Rgb(0x7FD0FF), Rgb(0x1E5A9E));
+        s.Glow(-42, -58, 12, 12, Rgb(0xFFB347), Rgb(0xC8501E));
         s.Text(cost, 20, -42, -58, Rgb(0xFFFFFF));
         s.Pop();
     }
 
     private static void Orb(Sketch s, float x, float y, float r, string text)
     {
-        s.Glow(x, y, r * 1.6f, r * 1.6f, Rgb(0x7FD0FF, 90), Rgb(0x7FD0FF, 0));
+        s.Glow(x, y, r * 1.6f, r * 1.6f, Rgb(0xFF9A4A, 90), Rgb(0xFF9A4A, 0));
         s.Circle(x, y, r, Rgb(0xFFE3A0));
-        s.Glow(x, y, r - 4, r - 4, Rgb(0x9FE0FF), Rgb(0x1E4A8E));
+        s.Glow(x, y, r - 4, r - 4, Rgb(0xFF9A4A), Rgb(0x9A2A10));
         s.Text(text, (int)(r * 0.8f), x, y, Rgb(0xFFFFFF), FontLibrary.Title);
     }
 
@@ -99,8 +99,8 @@ internal static partial class HelpPages
         Orb(s, 110, 160, 44, "3/3");
         s.Text("能量", 24, 110, 226, Key);
         s.RoundRect(300, 140, 160, 56, 12, Rgb(0xE2C27C), Rgb(0x8C6428));
-        s.RoundRect(304, 144, 152, 48, 10, Rgb(0xB8432F), Rgb(0x6E1C14));
-        s.Text("结束回合", 24, 380, 168, Rgb(0xFFF4DC));
+        s.RoundRect(304, 144, 152, 48, 10, Rgb(0xF2C15A), Rgb(0xA8641A));
+        s.Text("结束回合", 24, 380, 168, Rgb(0x3A2410));
         Hand(s, 400, 178);
 
         Bullets(s, 520, 120, 40,
