@@ -169,4 +169,34 @@ public class OverLayerTests
         Assert.Equal(rank, MainMenu.total_role_lv[0]);
         Assert.Equal("段位: " + MainMenu.SEGMENT_NAME[rank], Text(again, "Canvas/role_layer/panel/role_info/txt_rank"));
     }
+
+    [Fact]
+    public void A_lost_fight_opens_the_summary_which_counts_while_paused_and_returns_to_a_fresh_title()
+    {
+        var f = battle.Fight.Against([7], [5], hp: 12);
+        MainMenu.total_kill_enemy = 7;
+        for (int turn = 0; turn < 20 && Battle.game_over_state == 0; turn++)
+        {
+            f.WaitForPlayer(20);
+            if (Battle.game_over_state == 0) f.EndTurn();
+        }
+        f.World.StepUntil(() => f.B.ui_lose.ActiveSelf, 3, "the defeat panel");
+        f.World.Click(f.B.ui_lose.Get("panel/btn_ok").WorldPosition);
+        f.World.StepUntil(() => f.World.Find("Canvas/over_layer") != null, 3, "the run summary");
+
+        f.World.Time.TimeScale = 0;
+        var over = f.World.Get("Canvas/over_layer").Require<OverLayer>();
+        Assert.Equal(14, over.get_score);
+        Assert.Equal(0, f.Store.GetInt("is_new_game", 1));
+        f.World.StepUntil(() => over.btn_continue.ActiveSelf, 1, "the count, with the game paused");
+        Assert.Equal(14, f.Store.GetInt("total_score"));
+
+        f.World.Click("Canvas/over_layer/panel/btn_continue");
+        f.World.AdvanceFrames(1);
+        Assert.Equal("MainMenu", f.World.SceneName);
+        var menu = f.World.Get("Canvas").Require<MainMenu>();
+        f.World.StepUntil(() => menu.is_ready, 2, "the menu");
+        Assert.Equal((1f, "开始旅程"), (f.World.Time.TimeScale, Text(f.World, "Canvas/title/btn_start/txt")));
+        Assert.Equal((0, 0), (f.Store.GetInt("save_enemy_count"), f.Store.GetInt("save_game_state")));
+    }
 }
