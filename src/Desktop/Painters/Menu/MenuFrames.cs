@@ -55,8 +55,9 @@ internal static class MenuFrames
     {
         float w = s.Width, h = s.Height;
         s.Glow(w / 2, h / 2 + 4, w / 2, h / 2, Rgb(0x000000, 120), Rgb(0x000000, 0));
-        s.GradientH(20, 8, w / 2 - 20, h - 16, Rgb(0x1E130D, 0), Rgb(0x2E1C14, 235));
-        s.GradientH(w / 2, 8, w / 2 - 20, h - 16, Rgb(0x2E1C14, 235), Rgb(0x1E130D, 0));
+        s.GradientH(10, 8, 90, h - 16, Rgb(0x2A1A12, 0), Rgb(0x2A1A12, 245));
+        s.Rect(100, 8, w - 200, h - 16, Rgb(0x2A1A12, 245));
+        s.GradientH(w - 100, 8, 90, h - 16, Rgb(0x2A1A12, 245), Rgb(0x2A1A12, 0));
         s.GradientH(60, 8, w / 2 - 60, 2, Rgb(0xE9C278, 0), Rgb(0xE9C278, 220));
         s.GradientH(w / 2, 8, w / 2 - 60, 2, Rgb(0xE9C278, 220), Rgb(0xE9C278, 0));
         s.GradientH(60, h - 10, w / 2 - 60, 2, Rgb(0xE9C278, 0), Rgb(0xE9C278, 220));
