@@ -1,4 +1,5 @@
 using CardRealm.Desktop.Painters.Battle;
+using CardRealm.Desktop.Painters.Events;
 using CardRealm.Desktop.Painters.Map;
 using CardRealm.Desktop.Painters.Menu;
 using CardRealm.Desktop.Painters.Ui;
@@ -15,6 +16,7 @@ public static class DesktopPainters
         MapPictures.Register(registry);
         MenuPictures.Register(registry);
         BattleArt.Register(registry, new AnimationRegistry());
+        EventPainters.Register(registry);
         return registry;
     }
 
