@@ -30,6 +30,7 @@ public sealed class HelpLayer : Behaviour, IHelpPages
         btn_continue.SetActive(true);
         btn_ok.SetActive(false);
         is_teach = false;
+        OverlayTemplates.PopIn(page, 0.94f);
     }
 
     public void initHelp(int start, int end)

@@ -36,7 +36,7 @@ public sealed partial class MainMenu
         int price = BIG_PRICE[chapter];
         if (total_money < price)
         {
-            ui_no_money.SetActive(true);
+            showNoMoney();
             return;
         }
         total_money -= price;

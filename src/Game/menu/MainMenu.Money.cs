@@ -16,10 +16,17 @@ public sealed partial class MainMenu
         else if (index == 0) ui_no_money.SetActive(false);
     }
 
+    private void showNoMoney()
+    {
+        ui_no_money.SetActive(true);
+        OverlayTemplates.PopIn(ui_no_money.Get("panel"));
+    }
+
     public void btnBuyMoney()
     {
         refrushUI_buy();
         ui_buy_money.SetActive(true);
+        OverlayTemplates.PopIn(ui_buy_money.Get("panel"));
     }
 
     /// <summary>200 closes the ingot panel; 1 asks for a free video.</summary>

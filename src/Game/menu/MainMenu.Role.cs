@@ -68,7 +68,7 @@ public sealed partial class MainMenu
         int price = PLAYER_PRICE[p];
         if (total_money < price)
         {
-            ui_no_money.SetActive(true);
+            showNoMoney();
             return;
         }
         total_money -= price;

@@ -143,6 +143,7 @@ public sealed partial class MainMenu : Behaviour
         player_index = 0;
         refrushRole();
         role_layer.SetActive(true);
+        OverlayTemplates.PopIn(role_layer.Get("panel"), 0.95f);
     }
 
     /// <summary>Shows a notice with <paramref name="str"/> on <paramref name="t_obj"/>; several may be open at once.</summary>

@@ -60,6 +60,7 @@ public sealed class OverLayer : Behaviour
         panel.Get("txt_title").Require<Label>().Text = MainMenu.game_level_index >= 45 ? "征途圆满" : "旅程结束";
 
         showProgress(start_level);
+        OverlayTemplates.PopIn(panel, 0.8f);
         if (get_score <= 0) btn_continue.SetActive(true);
         else can_act = true;
     }
@@ -143,6 +144,7 @@ public sealed class OverLayer : Behaviour
         setText("g_item/txt_name", captions[p]);
         ui_levle_up.Get("panel/g_item/img").Require<Image>().Sprite = "cover/skill_" + p;
         ui_levle_up.SetActive(true);
+        OverlayTemplates.PopIn(ui_levle_up.Get("panel"), 0.6f);
         if (MainMenu.is_sound == 1) World.Audio.PlayCue(as_segment_up);
     }
 

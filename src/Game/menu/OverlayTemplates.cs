@@ -27,6 +27,13 @@ public static class OverlayTemplates
         return layer;
     }
 
+    /// <summary>Opens a panel with a small swell; it runs on real time, so it also plays while the game is paused.</summary>
+    public static void PopIn(Node panel, float from = 0.9f)
+    {
+        panel.Scale = new Vector3(from, from, 1);
+        panel.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack).SetUnscaled();
+    }
+
     /// <summary>The round close button in a panel's top-right corner.</summary>
     public static Node CloseButton(Node panel, Action onClick)
     {

@@ -17,6 +17,7 @@ public sealed class SetLayer : Behaviour
         as_bg = World.Audio.CurrentMusic ?? "";
         MainMenu.top_ui_is_open = true;
         refrushUI();
+        OverlayTemplates.PopIn(Node.Get("panel"));
     }
 
     public void refrushUI()

@@ -22,6 +22,7 @@ public sealed class TotalCardLayer : Behaviour
         Node.Get("panel/view").Require<PointerHandler>().Drag = e => scrollBy(e.Delta.Y);
         Node.Get("panel/view").Require<PointerHandler>().Scroll = e => scrollBy(-e.Wheel * 120f);
         MainMenu.top_ui_is_open = true;
+        OverlayTemplates.PopIn(Node.Get("panel"), 0.94f);
         foreach (var child in total_card_Content.Children.ToArray()) World.Destroy(child);
 
         int n = MainMenu.total_card_List.Count;

@@ -48,6 +48,8 @@ internal sealed class Fight
         MainMenu.player_hp = MainMenu.player_max_hp = MainMenu.getPlayerData(0);
         MainMenu.total_gold = 150;
         MainMenu.goToNewGame(level);
+        // A battle loaded straight from here is a normal fight, whatever node another test entered last.
+        MainMenu.game_gk_type = 0;
         world.AdvanceFrames(2);
         Assert.Equal("Map", world.SceneName);
         return new Fight { World = world, Store = store };
