@@ -12,9 +12,9 @@ namespace CardRealm.Desktop.Gallery;
 /// </summary>
 public static class FightShowcase
 {
-    public static string? Parse(string spec, out int hero, out int[] ids, out int chapter, out bool dressed)
+    public static string? Parse(string text, out int hero, out int[] ids, out int chapter, out bool dressed)
     {
-        var parts = spec.Split(':');
+        var parts = text.Split(':');
         hero = 0; ids = []; chapter = 0; dressed = parts.Length > 3 && parts[3] == "dressed";
         if (parts.Length < 2 || !int.TryParse(parts[0], out hero) || hero is < 0 or > 2) return "HERO must be 0, 1 or 2";
         try { ids = parts[1].Split(',').Select(int.Parse).ToArray(); }
@@ -51,9 +51,9 @@ public static class FightShowcase
     public static bool HandDrawn(World world) =>
         world.SceneName == "Battle" && Battle.instance is { game_round: > 0, is_show_round: 0 } && !Battle.is_push_card;
 
-    public static void Run(GameHost host, World world, string spec, int? frames, string? screenshot)
+    public static void Run(GameHost host, World world, string fight, int? frames, string? screenshot)
     {
-        var error = Parse(spec, out int hero, out int[] ids, out int chapter, out bool dressed);
+        var error = Parse(fight, out int hero, out int[] ids, out int chapter, out bool dressed);
         if (error != null) throw new HostException("--fight: " + error);
         GameSetup.Boot(world);
         world.StepUntil(() => world.Root?.Components.OfType<MainMenu>().FirstOrDefault() is { is_ready: true }
