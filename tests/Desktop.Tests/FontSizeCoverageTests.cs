@@ -19,7 +19,10 @@ public class FontSizeCoverageTests
 
         world.StepUntil(() => world.Find("Canvas")?.GetComponent<MainMenu>() is { is_ready: true }, 5, "the title to be ready");
         Collect(world.Root!, used);
-        world.Find("Canvas")!.Require<MainMenu>().btnStart();
+        var menu = world.Find("Canvas")!.Require<MainMenu>();
+        menu.btnStart();
+        menu.btnRole_start();
+        menu.btnBig_select(0);
         world.StepUntil(() => world.SceneName == "Map", 5, "the map");
         world.AdvanceFrames(2);
         Collect(world.Root!, used);

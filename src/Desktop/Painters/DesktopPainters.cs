@@ -1,6 +1,7 @@
 using CardRealm.Desktop.Painters.Battle;
 using CardRealm.Desktop.Painters.Events;
 using CardRealm.Desktop.Painters.Map;
+using CardRealm.Desktop.Painters.Menu;
 using CardRealm.Desktop.Painters.Ui;
 
 namespace CardRealm.Desktop.Painters;
@@ -13,6 +14,7 @@ public static class DesktopPainters
         var registry = new PictureRegistry();
         UiPictures.Register(registry);
         MapPictures.Register(registry);
+        MenuPictures.Register(registry);
         BattleArt.Register(registry, new AnimationRegistry());
         EventPainters.Register(registry);
         return registry;

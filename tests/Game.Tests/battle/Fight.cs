@@ -48,6 +48,7 @@ internal sealed class Fight
         MainMenu.player_hp = MainMenu.player_max_hp = MainMenu.getPlayerData(0);
         MainMenu.total_gold = 150;
         MainMenu.goToNewGame(level);
+        MainMenu.game_gk_type = 0; // a fight loaded straight from here is a normal one, whatever a test before entered
         world.AdvanceFrames(2);
         Assert.Equal("Map", world.SceneName);
         return new Fight { World = world, Store = store };
@@ -67,7 +68,7 @@ internal sealed class Fight
         for (int k = 0; k < ids.Length; k++)
         {
             MainMenu.save_enemy_id[k] = ids[k];
-            MainMenu.save_enemy_lv[k] = levels?[k] ?? 0;
+            MainMenu.save_enemy_lv[k] = levels != null && k < levels.Length ? levels[k] : levels?.LastOrDefault() ?? 0;
         }
         MainMenu.game_gk_type = 0;
         f.World.LoadScene("Battle");
