@@ -95,7 +95,7 @@ public sealed unsafe partial class Sketch
     /// <summary>The width of one line of text <paramref name="size"/> units tall, as <see cref="Text"/> draws it.</summary>
     public float MeasureText(string text, int size, string role = FontLibrary.Body)
     {
-        var atlas = fonts.Get(role, size * supersample);
+        var atlas = fonts.ForText(role, size * supersample, text);
         float width = 0;
         foreach (var r in text.EnumerateRunes()) width += atlas.Advance(r.Value);
         return width / supersample;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CardRealm.Desktop.Text;
@@ -87,12 +88,9 @@ public sealed unsafe class FontAtlas : IDisposable
             infos = Raylib.LoadFontData(file.Data, file.Length, size, cps, glyphs.Length, FontType.Default);
         if (infos == null) throw new FontFormatException($"{describe}: not a font raylib can read");
 
-        Rectangle* recs = null;
-        var image = Raylib.GenImageFontAtlas(infos, &recs, glyphs.Length, size, GlyphPadding, 0);
-        int unpacked = 0;
+        var image = Pack(infos, glyphs.Length, size, out var recs, out int unpacked);
         for (int i = 0; i < glyphs.Length; i++)
         {
-            if (recs[i].Width == 0 && infos[i].Image.Width > 0) unpacked++;
             Raylib.UnloadImage(infos[i].Image); // drawing reads the atlas only
             infos[i].Image = default;
         }
@@ -108,6 +106,43 @@ public sealed unsafe class FontAtlas : IDisposable
         var pixels = (byte*)image.Data;
         for (long i = 0, n = (long)image.Width * image.Height; i < n; i++) pixels[2 * i] = pixels[2 * i + 1]; // white × coverage
         return new Raster { Infos = infos, Recs = recs, Image = image, Size = size, Count = glyphs.Length, Unpacked = unpacked };
+    }
+
+    // Raylib sizes its atlas from the glyphs' total width, which leaves too little room for a few
+    // large glyphs (a display size): the last ones, the Chinese characters, would not fit and draw
+    // as nothing. Then it packs again with blank one-row glyphs after the real ones, each round
+    // doubling the room it makes; they are packed last and left out of the font.
+    private static Image Pack(GlyphInfo* infos, int count, int size, out Rectangle* packed, out int unpacked)
+    {
+        for (int round = 0; ; round++)
+        {
+            int extra = round == 0 ? 0 : count * ((1 << round) - 1);
+            var all = (GlyphInfo*)NativeMemory.AllocZeroed((nuint)(count + extra), (nuint)sizeof(GlyphInfo));
+            var blank = (byte*)NativeMemory.AllocZeroed((nuint)Math.Max(1, size));
+            try
+            {
+                for (int i = 0; i < count; i++) all[i] = infos[i];
+                for (int i = count; i < count + extra; i++)
+                    all[i].Image = new Image { Data = blank, Width = size, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+                Rectangle* recs = null;
+                var image = Raylib.GenImageFontAtlas(all, &recs, count + extra, size, GlyphPadding, 0);
+                unpacked = 0;
+                for (int i = 0; i < count; i++)
+                    if (recs[i].Width == 0 && infos[i].Image.Width > 0) unpacked++;
+                if (unpacked == 0 || round == 4)
+                {
+                    packed = recs;
+                    return image;
+                }
+                Raylib.UnloadImage(image);
+                Raylib.MemFree(recs);
+            }
+            finally
+            {
+                NativeMemory.Free(blank);
+                NativeMemory.Free(all);
+            }
+        }
     }
 
     /// <summary>The GL half of <see cref="Load"/>: uploads the raster; the atlas owns its data from then on.</summary>

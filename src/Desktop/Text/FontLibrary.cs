@@ -26,8 +26,6 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     public static readonly int[] SizesInUse = [14, 15, 16, 18, 20, 22, 24, 26, 28, 30, 32, 34, 38, 40, 44, 46, 50, 52, 96];
 
-    // Atlases made for one painted text at a display size; painted pictures are kept, so few are asked for twice.
-    private const int MaxTextAtlases = 16;
 
     private readonly FontBytes body;
     private readonly FontBytes title;
@@ -35,7 +33,6 @@ public sealed class FontLibrary : IDisposable
     private readonly FontChoice choice;
     private readonly Dictionary<int, FontAtlas> bodyAtlases = [];
     private readonly Dictionary<int, FontAtlas> titleAtlases = [];
-    private readonly Dictionary<(bool Title, int Size, string Text), FontAtlas> textAtlases = [];
     private readonly HashSet<int> known;
 
     private FontLibrary(FontChoice choice, FontBytes body, FontBytes title, int[] glyphs)
@@ -95,7 +92,7 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Texture pixels of every atlas (two bytes each).</summary>
-    public long Pixels => bodyAtlases.Values.Concat(titleAtlases.Values).Concat(textAtlases.Values).Sum(a => a.Pixels);
+    public long Pixels => bodyAtlases.Values.Concat(titleAtlases.Values).Sum(a => a.Pixels);
 
     /// <summary>The atlas of a size as it is now; a display size may lack glyphs (see <see cref="Covering"/>).</summary>
     public FontAtlas Get(string role, int size)
@@ -127,26 +124,8 @@ public sealed class FontLibrary : IDisposable
         return grown;
     }
 
-    /// <summary>
-    /// An atlas for drawing <paramref name="text"/> once (painters): the shared one of a size that
-    /// holds the whole list, else one of just the text's glyphs, kept for a while.
-    /// </summary>
-    public FontAtlas ForText(string role, int size, string text)
-    {
-        size = Math.Clamp(size, MinSize, MaxSize);
-        if (size <= WholeListMaxSize) return Get(role, size);
-        bool isTitle = IsTitle(role);
-        if (textAtlases.TryGetValue((isTitle, size, text), out var atlas)) return atlas;
-        if (textAtlases.Count >= MaxTextAtlases)
-        {
-            foreach (var a in textAtlases.Values) a.Dispose();
-            textAtlases.Clear();
-        }
-        var cps = text.EnumerateRunes().Select(r => r.Value).Where(known.Contains).Append('?').Distinct().Order();
-        atlas = Make(isTitle, size, [.. cps]);
-        textAtlases[(isTitle, size, text)] = atlas;
-        return atlas;
-    }
+    /// <summary>An atlas for drawing or measuring <paramref name="text"/> (painters): <see cref="Covering"/> at any size.</summary>
+    public FontAtlas ForText(string role, int size, string text) => Covering(role, size, text);
 
     private bool IsTitle(string role) => role == Title && !ReferenceEquals(title, body);
 
@@ -169,8 +148,6 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var a in textAtlases.Values) a.Dispose();
-        textAtlases.Clear();
         foreach (var a in bodyAtlases.Values) a.Dispose();
         foreach (var a in titleAtlases.Values) a.Dispose();
         bodyAtlases.Clear();
