@@ -19,6 +19,7 @@ public static class GameSetup
         MapScene.Register(world);
         PlaceholderScene.Register(world);
         BattleScene.Register(world);
+        EventScreens.Register(world);
         Pictures.Register(world.Pictures);
         BattlePictures.Register(world.Pictures);
         BattleAnimations.Register(world.Animations);

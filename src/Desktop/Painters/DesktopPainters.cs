@@ -1,4 +1,5 @@
 using CardRealm.Desktop.Painters.Battle;
+using CardRealm.Desktop.Painters.Events;
 using CardRealm.Desktop.Painters.Map;
 using CardRealm.Desktop.Painters.Ui;
 
@@ -13,6 +14,7 @@ public static class DesktopPainters
         UiPictures.Register(registry);
         MapPictures.Register(registry);
         BattleArt.Register(registry, new AnimationRegistry());
+        EventPainters.Register(registry);
         return registry;
     }
 

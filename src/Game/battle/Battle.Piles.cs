@@ -140,7 +140,8 @@ public sealed partial class Battle
     /// <summary>The card turns about itself, shrinks and flies to the discard pile button.</summary>
     public void dropCardEx(Card t_card, float time)
     {
-        flyToDiscard(t_card.Node, time).OnComplete(() => cartActOverEx(t_card));
+        // Landed or cut short, the card ends in the discard pile.
+        flyToDiscard(t_card.Node, time).OnComplete(() => cartActOverEx(t_card)).OnKill(() => cartActOverEx(t_card));
     }
 
     private TweenBase flyToDiscard(Node card, float time)
@@ -152,6 +153,7 @@ public sealed partial class Battle
 
     public void cartActOverEx(Card t_card)
     {
+        if (instance != this || t_card.is_use) return; // the scene is going, or the card is already in the pile
         t_card.is_use = true;
         t_card.Node.SetActive(false);
         card_end.Add(t_card.card_index);
@@ -174,7 +176,7 @@ public sealed partial class Battle
         else
         {
             card.card_flying = true;
-            flyToDiscard(card.Node, 0.5f).OnComplete(cartActOver);
+            flyToDiscard(card.Node, 0.5f).OnComplete(cartActOver).OnKill(cartActOver);
         }
         if (MainMenu.card_data[0][b] == 1)
             foreach (var e in enemies()) e.dealEnemyJiNu();
@@ -184,7 +186,7 @@ public sealed partial class Battle
     public void cartActOver()
     {
         var card = select_card;
-        if (card == null) return;
+        if (instance != this || card == null || card.is_use) return;
         card.is_use = true;
         card.Node.SetActive(false);
         spSelectReset();

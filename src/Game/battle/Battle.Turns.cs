@@ -84,9 +84,10 @@ public sealed partial class Battle
         }
 
         stepBanner(dt);
-        txt_power.Require<Label>().Text = game_power + "/3";
-        txt_card_box_num.Require<Label>().Text = card_start.Count.ToString();
-        txt_card_use_num.Require<Label>().Text = card_end.Count.ToString();
+        // Written only when a number changes, so the labels are not laid out again every step.
+        if (shown_power != game_power) txt_power.Require<Label>().Text = (shown_power = game_power) + "/3";
+        if (shown_box != card_start.Count) txt_card_box_num.Require<Label>().Text = (shown_box = card_start.Count).ToString();
+        if (shown_use != card_end.Count) txt_card_use_num.Require<Label>().Text = (shown_use = card_end.Count).ToString();
         checkOutcome();
         if (game_over_state > 0) return;
 
@@ -113,6 +114,8 @@ public sealed partial class Battle
             if (reached(round_over_time, 1f)) { is_round_over = false; showRound(1); }
         }
     }
+
+    private int shown_power = -1, shown_box = -1, shown_use = -1;
 
     private void stepBanner(float dt)
     {

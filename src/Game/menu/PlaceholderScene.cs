@@ -11,9 +11,6 @@ public static class PlaceholderScene
 {
     public static void Register(World world)
     {
-        RegisterEvent(world, "Pre/shop_layer", "商店", "商人还在路上，下次再来光顾吧。");
-        RegisterEvent(world, "Pre/rest_layer", "休息处", "篝火正旺，你稍作整顿，继续前行。");
-        RegisterEvent(world, "Pre/box_layer", "宝箱", "箱子空空如也。");
         world.Templates.Register("Pre/over_layer", w =>
         {
             var layer = new Node("over_layer") { Size = new(1280, 720) };

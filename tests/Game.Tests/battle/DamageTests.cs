@@ -187,4 +187,21 @@ public class DamageTests
         Assert.Equal((0, 0, 4), (f.Hero.role_buff_hun_luan, f.Hero.role_buff_xu_ruo, f.Hero.role_def));
         Assert.True(f.Hero.hp_layer.ActiveSelf && f.Hero.buff_layer.ActiveSelf);
     }
+
+    [Fact]
+    public void Thorns_and_the_counter_attack_skip_an_attacker_that_has_left_the_field()
+    {
+        var f = Ready(hero: 2, ids: [4, 2]);
+        var (gone, stays) = (f.Enemies[0], f.Enemies[1]);
+        f.B.addBuff_role(Buff.BUFF_FAN_SHANG, 1, 3, false);
+        f.World.AdvanceFrames(2);
+        f.World.Destroy(gone.Node);
+        f.World.AdvanceFrames(1);
+        int hp = MainMenu.player_hp;
+        f.Hero.beAttack(5, 2, gone);
+        f.Step(0.5);
+        Assert.Equal(hp - 10, MainMenu.player_hp);
+        Assert.Equal(stays.enemy_max_hp, stays.enemy_hp);
+        Assert.Equal(0, Battle.game_over_state);
+    }
 }

@@ -55,6 +55,16 @@ public class EnemyTests
     }
 
     [Fact]
+    public void Mode_3_with_a_single_row_keeps_to_it()
+    {
+        var f = Fight.Against([5]);
+        f.WaitForPlayer();
+        var e = f.Enemies[0];
+        e.enemy_act_num = 1;
+        for (int turn = 0; turn < 5; turn++) { e.enemy_round = turn; Assert.Equal(0, e.chooseRow()); }
+    }
+
+    [Fact]
     public void Mode_1_draws_any_row()
     {
         var f = Fight.Against([2]);
@@ -150,8 +160,13 @@ public class EnemyTests
         fleeing.canAct();
         f.World.StepUntil(() => !Battle.alive(fleeing), 3, "the flight");
         thief.beAttack(999, 1, 1);
-        f.World.StepUntil(() => !Battle.alive(thief), 3, "the thief's death");
-        Assert.Equal(10, Battle.get_steal_gold);
+        f.World.StepUntil(() => thief.enemy_is_dead, 2, "the thief's last hurt animation");
+        f.World.AdvanceFrames(2);
+        Assert.True(thief.txt_dead.ActiveSelf && !thief.hp_layer.ActiveSelf && !thief.efx_sp.Node.ActiveSelf, "the dead label replaces the figure");
+        Assert.True(Battle.alive(thief), "a dead enemy stays on the field for a second");
+        thief.beAttack(5, 1, 1);
+        f.World.StepUntil(() => !Battle.alive(thief), 2, "the thief's removal");
+        Assert.Equal(10, Battle.get_steal_gold); // handed back once
     }
 
     [Fact]

@@ -67,7 +67,7 @@ internal sealed class Fight
         for (int k = 0; k < ids.Length; k++)
         {
             MainMenu.save_enemy_id[k] = ids[k];
-            MainMenu.save_enemy_lv[k] = levels?[k] ?? 0;
+            MainMenu.save_enemy_lv[k] = levels != null && k < levels.Length ? levels[k] : levels?.LastOrDefault() ?? 0;
         }
         MainMenu.game_gk_type = 0;
         f.World.LoadScene("Battle");

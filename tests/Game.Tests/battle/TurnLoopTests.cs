@@ -186,4 +186,19 @@ public class TurnLoopTests
         Assert.Equal(BattlePictures.EnemyTurn, f.B.btn_round_over.Require<Image>().Sprite);
         Assert.Empty(f.Hand);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void Only_the_first_heros_item_heals_after_a_won_fight(int hero, bool heals)
+    {
+        var f = Fight.Against([2], hero: hero);
+        f.WaitForPlayer();
+        MainMenu.player_hp = 20;
+        foreach (var e in f.Enemies) f.World.Destroy(e.Node);
+        f.World.AdvanceFrames(2);
+        Assert.Equal(10, Battle.game_over_state);
+        Assert.Equal(heals ? 20 + MainMenu.getPlayerData(1) : 20, MainMenu.player_hp);
+    }
 }

@@ -159,12 +159,13 @@ public class MapScreenTests
     public void Events_reached_through_an_unknown_node_count_no_kill(int entry, string overlay)
     {
         var (world, store) = StartRun(kind: 3);
+        events.EventPlay.LoadTables();
         MainMenu.map_rand_data.Clear();
         MainMenu.map_rand_data.AddRange(Enumerable.Range(0, 5).Select(r => r == entry ? 100 : 0));
 
         world.Click(Point(0, 0).img_gk.WorldPosition);
         var layer = world.Get("Canvas/other_layer/" + overlay);
-        world.Click(layer.Get("panel/btn_exit").WorldPosition);
+        events.EventPlay.Finish(world, layer);
         world.AdvanceFrames(2);
 
         Assert.Equal((0, 0), (store.GetInt("total_kill_enemy"), store.GetInt("total_kill_hard")));

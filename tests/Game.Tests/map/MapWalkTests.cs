@@ -11,6 +11,7 @@ public class MapWalkTests
     {
         var (world, store) = MapScreenTests.StartRun(seed: 5);
         Game.Tests.battle.Fight.LoadTables();
+        events.EventPlay.LoadTables();
         StateTests.FillMapData(_ => [40, 20, 10, 10, 10, 0, 10]);
         MainMenu.gk_big_index = 0;
         MainMenu.initMap();
@@ -40,7 +41,7 @@ public class MapWalkTests
             else
             {
                 var overlay = world.Get("Canvas/other_layer").Children.Single();
-                world.Click(overlay.Get("panel/btn_exit").WorldPosition);
+                events.EventPlay.Finish(world, overlay);
             }
             world.AdvanceFrames(2);
             Assert.Equal("Map", world.SceneName);
