@@ -254,6 +254,7 @@ public sealed partial class Battle
     {
         if (card_in_use || is_chou_card || is_push_card || is_round_over) return;
         if (game_over_state > 0 || is_show_round != 0 || enemy_round || is_enemy_over) return;
+        if (card_select_state != 0) return; // a prompt or a put-on-top pick is waiting for its card
         foreach (var card in handCards()) dropCard(card, 0.5f, 0);
         btn_screen.SetActive(false);
         spSelectReset();

@@ -89,6 +89,7 @@ public static class BattleScene
         endButton.AddListener(battle.btnRoundOver);
         box.Require<Button>().AddListener(() => battle.btnCardBox(0));
         used.Require<Button>().AddListener(() => battle.btnCardUse(0));
+        canvas.Get("card_sel_layer/btn_ok").Require<Button>().AddListener(battle.btnCardSelectLayer_ok);
         canvas.Get("card_box_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardBox(1));
         canvas.Get("card_use_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardUse(1));
         win.Get("panel/btn_ok").Require<Button>().AddListener(battle.btnWinOver);
@@ -123,6 +124,7 @@ public static class BattleScene
         preview.Position = new Vector3(160, -155, 0);
         preview.Scale = new Vector3(0.9f, 0.9f, 1);
         layer.Add(preview);
+        Ui.Button(layer, "btn_ok", Pictures.ButtonLarge, "确认", 0, -330, () => { }, 26);
     }
 
     private static void BuildViewer(Node canvas, string name, string content, string title)
