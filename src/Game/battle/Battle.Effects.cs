@@ -147,7 +147,8 @@ public sealed partial class Battle
         efx_all_atk.Require<Animator>().Play("efx_hit_all", 1);
     }
 
-    /// <summary>Card 20: hits on enemies of the field as it was played, 0.2 s apart; one that has left is skipped.</summary>
+    /// <summary>Card 20: hits on enemies of the field as it was played, 0.2 s apart. A hit whose pick has fallen
+    /// takes another standing enemy of that field; with none left, or the fight decided, it does nothing.</summary>
     private void randomHits(int value, int count)
     {
         var targets = enemies();
@@ -159,11 +160,20 @@ public sealed partial class Battle
             if (i > 0) seq.AppendInterval(0.2f);
             seq.AppendCallback(() =>
             {
+                if (game_over_state > 0) return;
                 var e = targets[Prefs.Range(0, targets.Count)];
-                if (alive(e)) enemy_be_hit(e, value, 1);
+                if (!standing(e))
+                {
+                    var rest = targets.Where(standing).ToList();
+                    if (rest.Count == 0) return;
+                    e = rest[Prefs.Range(0, rest.Count)];
+                }
+                enemy_be_hit(e, value, 1);
             });
         }
     }
+
+    private static bool standing(Enemy e) => alive(e) && e.enemy_hp > 0;
 
     private void exhaustRandomHandCard()
     {
