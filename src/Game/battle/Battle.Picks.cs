@@ -51,6 +51,14 @@ public sealed partial class Battle
         card_select_state = 0;
     }
 
+    /// <summary>The confirm button shows while a picked card waits in the open prompt.</summary>
+    private void refreshPromptButton()
+    {
+        var ok = card_sel_layer.Get("btn_ok");
+        bool show = card_select_id >= 0 && promptOpen;
+        if (ok.ActiveSelf != show) ok.SetActive(show);
+    }
+
     public bool promptOpen => card_select_state is 6 or 8 or 13 or 30;
 
     /// <summary>Mode 6 leaves only attacks and powers in sight, mode 13 only cards not yet upgraded.</summary>

@@ -38,6 +38,7 @@ public sealed partial class Battle
         var layer = Node.Get("card_use_layer");
         fillViewer(layer.Get("view/card_use_Content"), card_end, can_press, discard: true);
         layer.Get("btn_close").SetActive(!can_press);
+        layer.Get("txt_pick").SetActive(can_press);
         layer.SetActive(true);
     }
 

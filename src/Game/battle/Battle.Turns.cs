@@ -61,6 +61,7 @@ public sealed partial class Battle
         }
         float dt = GameTime.FixedDeltaTime;
         refrushTop(false);
+        refreshPromptButton();
 
         if (game_is_lose)
         {

@@ -66,6 +66,8 @@ public static class BattleScene
         BuildPrompt(canvas);
         BuildViewer(canvas, "card_box_layer", "card_box_Content", "抽牌堆");
         BuildViewer(canvas, "card_use_layer", "card_use_Content", "弃牌堆");
+        var pickHint = Ui.Text(canvas.Get("card_use_layer"), "txt_pick", "选择一张牌放到抽牌堆顶部", 30, 0, 200, 600, 50, Light);
+        pickHint.Require<Label>().Outline = Ink;
 
         BuildTopBar(canvas);
 
@@ -118,7 +120,7 @@ public static class BattleScene
     {
         var layer = canvas.Add(new Node("card_sel_layer") { Position = new Vector3(0, 240, 0) });
         Ui.Text(layer, "txt_info", "", 30, 0, 0, 600, 50, Light).Require<Label>().Outline = Ink;
-        Ui.Image(layer, "img", BattlePictures.Tip, 160, -155).Require<Image>().RaycastTarget = false;
+        Ui.Image(layer, "img", EventPictures.UpArrow, 0, -155).Require<Image>().RaycastTarget = false;
         var preview = BattleTemplates.MakeCard(ex: true);
         preview.Name = "ui_card_ex";
         preview.Position = new Vector3(160, -155, 0);
