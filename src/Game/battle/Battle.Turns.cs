@@ -61,7 +61,6 @@ public sealed partial class Battle
         }
         float dt = GameTime.FixedDeltaTime;
         refrushTop(false);
-        refreshPromptButton();
 
         if (game_is_lose)
         {
@@ -258,8 +257,8 @@ public sealed partial class Battle
     public void btnRoundOver()
     {
         if (card_in_use || is_chou_card || is_push_card || is_round_over) return;
-        if (game_over_state > 0 || is_show_round != 0 || enemy_round || is_enemy_over) return;
-        if (card_select_state != 0) return; // a prompt or a put-on-top pick is waiting for its card
+        // Nor while the banner is up, the enemies act, or a pick prompt waits for its card.
+        if (game_over_state > 0 || is_show_round != 0 || enemy_round || is_enemy_over || card_select_state != 0) return;
         foreach (var card in handCards()) dropCard(card, 0.5f, 0);
         btn_screen.SetActive(false);
         spSelectReset();

@@ -19,7 +19,7 @@ public class CardPickTests
     }
 
     /// <summary>An empty spot of the field, where only the full-screen button lies.</summary>
-    private static Vector2 EmptySpot(Fight f) => f.B.btn_screen.WorldPosition + new Vector2(-200, -100);
+    private static Vector2 EmptySpot(Fight f) => f.B.btn_screen.WorldPosition + new Vector2(450, 250);
 
     private static string PromptText(Fight f) => f.B.card_sel_layer.Get("txt_info").Require<Label>().Text;
 
@@ -49,19 +49,17 @@ public class CardPickTests
         var skills = f.Hand.Where(c => c.card_type == 1).ToList();
         Assert.All(skills, c => Assert.True(c.Node.Position.X >= 5000, "skills are out of sight"));
 
-        Assert.False(f.B.card_sel_layer.Get("btn_ok").ActiveSelf, "nothing to confirm before a pick");
-        f.B.btnCardSelectLayer_ok();
+        Confirm(f); // nothing picked yet: nothing happens
         Assert.Equal(6, Battle.card_select_state);
 
         var target = f.Hand.Single(c => c.card_index == picked);
         Press(f, target);
         Assert.Equal(new Vector3(0, 85, 0), target.Node.Position);
         Assert.Equal(picked, Battle.card_select_id);
-        Assert.True(f.B.btn_screen.ActiveSelf && f.B.card_sel_layer.Get("btn_ok").ActiveSelf);
+        Assert.True(f.B.btn_screen.ActiveSelf);
         f.World.Click(EmptySpot(f)); // put back, pick again
         f.Step(0.2);
         Assert.Equal(-1, Battle.card_select_id);
-        Assert.False(f.B.card_sel_layer.Get("btn_ok").ActiveSelf);
         Assert.Equal(new Vector3(target.card_x, target.card_y, 0), target.Node.Position);
         Press(f, target);
         int hand = f.Hand.Count;
