@@ -1,4 +1,5 @@
 using CardRealm.Desktop.Painters.Battle;
+using CardRealm.Desktop.Painters.BattleEnd;
 using CardRealm.Desktop.Painters.Events;
 using CardRealm.Desktop.Painters.Map;
 using CardRealm.Desktop.Painters.Ui;
@@ -14,6 +15,7 @@ public static class DesktopPainters
         UiPictures.Register(registry);
         MapPictures.Register(registry);
         BattleArt.Register(registry, new AnimationRegistry());
+        EndPictures.Register(registry);
         EventPainters.Register(registry);
         return registry;
     }

@@ -47,7 +47,9 @@ public sealed partial class Battle
         int m = pile.Count;
         int rows = m >= 6 ? m / 5 : 0;
         content.Size = new Vector2(1000, rows * 300 + 300);
-        content.Position = new Vector3(0, 0, 0);
+        // A tall pile opens at its first row.
+        float overflow = content.Parent is { } view ? Math.Max(0, content.Size.Y * content.Scale.Y - view.Size.Y) / 2 : 0;
+        content.Position = new Vector3(0, -overflow, 0);
         for (int i = 0; i < m; i++)
         {
             var node = World.Instantiate("Pre/ui_card", content, new Vector3(i % 5 * 200 - 400, rows * 150 - i / 5 * 300, 0));

@@ -7,7 +7,7 @@ namespace CardRealm.Game.Tests.battle;
 public class ResumeTests
 {
     /// <summary>Enters lane <paramref name="lane"/> of floor 0 on the map and waits for the fight.</summary>
-    private static void Enter(Fight f, int lane)
+    internal static void Enter(Fight f, int lane)
     {
         f.World.Click(MapScreenTests.Point(lane, 0).img_gk.WorldPosition);
         f.World.AdvanceFrames(1);
@@ -16,7 +16,7 @@ public class ResumeTests
     }
 
     /// <summary>Closes the world and starts the game again from the same store, on the map.</summary>
-    private static Fight Reopen(Fight f)
+    internal static Fight Reopen(Fight f)
     {
         f.World.Dispose();
         var world = GameWorld.Create(f.Store, seed: 99);
