@@ -51,7 +51,7 @@ public static class OptionParser
             (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
         Value("--gallery", "PREFIX", "show the pictures and animations whose names start with PREFIX (\"-\" for all)",
             (o, v) => { o.GalleryPrefix = v == "-" ? "" : v; return null; }),
-        Value("--fight", "SPEC", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:dressed]] (writes a run into the profile)",
+        Value("--fight", "SPEC", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:STAGE]] (writes a run into the profile)",
             (o, v) => { o.Fight = v; return Gallery.FightShowcase.Parse(v, out _, out _, out _, out _); }),
         Flag("--help", "show this text", o => o.Help = true),
     ];

@@ -6,12 +6,16 @@ namespace CardRealm.Desktop.Gallery;
 
 /// <summary>
 /// Opens a fight straight away for looking at it: a new run with the given hero, chapter and
-/// enemies ("HERO:ID,ID,ID[:CHAPTER[:dressed]]"). "dressed" gives the hero and the first enemy a few statuses
-/// once the hand is drawn, so every part of the screen shows. It writes a new run into the profile
-/// it is given, so use a scratch profile.
+/// enemies ("HERO:ID,ID,ID[:CHAPTER[:STAGE]]"). Once the hand is drawn the stage is set: "dressed" gives
+/// the hero and the first enemy a few statuses, so every part of the screen shows; "won" clears the
+/// field for the reward panel, "choice" takes the gold and opens the card choice, "lost" fells the
+/// hero for the defeat cover, "draw" and "discard" open the pile viewers. It writes a new run into
+/// the profile it is given, so use a scratch profile.
 /// </summary>
 public static class FightShowcase
 {
+    public static readonly string[] Stages = ["dressed", "won", "choice", "lost", "draw", "discard"];
+
     public static string? Parse(string spec, out int hero, out int[] ids, out int chapter, out bool dressed)
     {
         var parts = spec.Split(':');
@@ -21,6 +25,7 @@ public static class FightShowcase
         catch (FormatException) { return "enemy ids must be whole numbers"; }
         if (ids.Length is < 1 or > 3 || ids.Any(i => i is < 1 or > BattleAnimations.EnemyCount)) return "one to three enemy ids from 1 to " + BattleAnimations.EnemyCount;
         if (parts.Length > 2 && (!int.TryParse(parts[2], out chapter) || chapter is < 0 or > 2)) return "CHAPTER must be 0, 1 or 2";
+        if (parts.Length > 3 && !Stages.Contains(parts[3])) return "STAGE must be one of " + string.Join(", ", Stages);
         return null;
     }
 
@@ -45,9 +50,11 @@ public static class FightShowcase
         MainMenu.game_gk_type = 0;
         world.LoadScene("Battle");
         world.AdvanceFrames(1);
+        string stage = spec.Split(':').ElementAtOrDefault(3) ?? "";
+        if (stage != "") world.StepUntil(() => Battle.instance is { game_round: > 0 } b && !Battle.is_push_card && b.is_show_round == 0, 10, "the first hand");
+        if (stage != "" && !dressed) SetStage(world, Battle.instance!, stage);
         if (dressed)
         {
-            world.StepUntil(() => Battle.instance is { game_round: > 0 } b && !Battle.is_push_card && b.is_show_round == 0, 10, "the first hand");
             var battle = Battle.instance!;
             battle.addBuff_role(1, 2, 0, false);
             battle.addBuff_role(16, 1, 3, false);
@@ -56,5 +63,32 @@ public static class FightShowcase
             enemy.addBuff_icon(4, 1, 2);
         }
         host.Run(world, frames, screenshot);
+    }
+
+    private static void SetStage(World world, Battle battle, string stage)
+    {
+        switch (stage)
+        {
+            case "won" or "choice":
+                foreach (var e in battle.enemies()) world.Destroy(e.Node);
+                world.StepUntil(() => battle.ui_win.ActiveSelf, 3, "the reward panel");
+                if (stage == "choice")
+                {
+                    battle.btnWin_get(0);
+                    battle.btnWin_get(1);
+                }
+                break;
+            case "lost":
+                MainMenu.player_hp = 0;
+                world.StepUntil(() => battle.ui_lose.ActiveSelf, 3, "the defeat cover");
+                break;
+            case "draw":
+                battle.btnCardBox(0);
+                break;
+            case "discard":
+                foreach (var id in new[] { 0, 1, 1002, 4, 7, 1011, 15 }) Battle.card_end.Add(id);
+                battle.btnCardUse(0);
+                break;
+        }
     }
 }

@@ -31,7 +31,6 @@ public static class BattleEndScene
         Ui.Blocker(win);
         Ui.Image(win, "img_panel", BattlePictures.WinPanel, 0, -4).Require<Image>().RaycastTarget = false;
         Ui.Image(win, "img_title", BattlePictures.WinBanner, 0, 232).Require<Image>().RaycastTarget = false;
-        Ui.Text(win, "txt_tip", "挑选你的战利品", 22, 0, 172, 400, 32, Muted);
 
         var gold = slot(win, "img_jl0", GoldSlot, BattlePictures.RewardGold, "金币");
         Ui.Text(gold, "txt_info", "", 28, 0, -40, 190, 40, BattleScene.Gold).Require<Label>().Outline = BattleScene.Ink;
@@ -49,8 +48,8 @@ public static class BattleEndScene
     {
         var node = Ui.Image(win, name, BattlePictures.RewardSlot, at.X, at.Y);
         node.Require<Image>().RaycastTarget = false;
-        Ui.Text(node, "txt_title", title, 26, 0, 118, 180, 36, BattleScene.Gold).Require<Label>().Outline = BattleScene.Ink;
-        Ui.Image(node, "img_icon", icon, 0, 40).Require<Image>().RaycastTarget = false;
+        Ui.Text(node, "txt_title", title, 26, 0, 133, 180, 36, BattleScene.Gold).Require<Label>().Outline = BattleScene.Ink;
+        Ui.Image(node, "img_icon", icon, 0, 50).Require<Image>().RaycastTarget = false;
         return node;
     }
 
@@ -58,7 +57,8 @@ public static class BattleEndScene
     {
         var choice = canvas.Add(new Node("ui_win_card") { Size = new Vector2(1280, 720) });
         Ui.Blocker(choice);
-        Ui.Image(choice, "img_title", BattlePictures.ChoiceRibbon, 0, 230).Require<Image>().RaycastTarget = false;
+        Ui.Image(choice, "img_shade", BattlePictures.Shade).Require<Image>().RaycastTarget = false;
+        Ui.Image(choice, "img_title", BattlePictures.ChoiceRibbon, 0, 232).Require<Image>().RaycastTarget = false;
         Ui.Text(choice, "txt_tip", "点击一张卡牌，把它加入牌组", 22, 0, 170, 500, 32, Muted);
         Ui.Button(choice, "btn_skip", Pictures.ButtonLarge, "暂不选择", 0, -236, () => { }, 28);
         choice.SetActive(false);
@@ -73,7 +73,7 @@ public static class BattleEndScene
 
         var offer = Ui.Image(lose, "ui_lose_relive", BattlePictures.ReliveBox, 0, -110);
         Ui.Text(offer, "txt_title", "复活机会", 30, 0, 112, 300, 44, BattleScene.Gold).Require<Label>().Outline = BattleScene.Ink;
-        var info = Ui.Text(offer, "txt_info", "", 22, 0, 30, 500, 110, Parchment);
+        var info = Ui.Text(offer, "txt_info", "", 22, 0, 14, 500, 110, Parchment);
         info.Require<Label>().LineSpacing = 4;
         Ui.Button(offer, "btn_relive", Pictures.ButtonLarge, "观看视频复活", 120, -88, () => { }, 26);
         Ui.Button(offer, "btn_give_up", BattlePictures.ButtonPlain, "放弃", -150, -88, () => { }, 24);

@@ -92,12 +92,12 @@ public static class BattlePictures
 
         table.SetSize(WinPanel, 720, 470);
         table.SetSize(WinBanner, 560, 130);
-        table.SetSize(RewardSlot, 210, 300);
+        table.SetSize(RewardSlot, 210, 330);
         table.SetSize(RewardGold, 110, 110);
         table.SetSize(RewardCard, 110, 110);
         table.SetSize(ButtonSmall, 150, 52);
         table.SetSize(ButtonPlain, 180, 46);
-        table.SetSize(ChoiceRibbon, 640, 100);
+        table.SetSize(ChoiceRibbon, 640, 130);
         table.SetSize(LoseCover, 1280, 720);
         table.SetSize(ReliveBox, 620, 300);
         table.SetSize(Viewer, 1140, 640);

@@ -63,6 +63,11 @@ public static class BattleScene
         Ui.Image(warn, "img", "notice/txt_notice1").Require<Image>().RaycastTarget = false;
         Ui.Text(warn, "txt", "", 30, 0, 0, 600, 60, new Rgba(255, 236, 200)).Require<Label>().Outline = Ink;
 
+        // The hint sits over the hand but under every layer that covers the fight.
+        var hint = Ui.Image(canvas, "img_first_touch", BattlePictures.FirstTouch, 0, -110);
+        hint.Require<Image>().RaycastTarget = false;
+        Ui.Text(hint, "txt", "按住卡牌，拖到目标身上松开", 22, 0, 72, 360, 34, Light).Require<Label>().Outline = Ink;
+
         BuildPrompt(canvas);
         BuildViewer(canvas, "card_box_layer", "card_box_Content", "抽牌堆");
         BuildViewer(canvas, "card_use_layer", "card_use_Content", "弃牌堆");
@@ -70,10 +75,6 @@ public static class BattleScene
         BattleEndScene.Build(canvas);
 
         BuildTopBar(canvas);
-
-        var hint = Ui.Image(canvas, "img_first_touch", BattlePictures.FirstTouch, 0, -110);
-        hint.Require<Image>().RaycastTarget = false;
-        Ui.Text(hint, "txt", "按住卡牌，拖到目标身上松开", 22, 0, 72, 360, 34, Light).Require<Label>().Outline = Ink;
 
         var tip = Ui.Image(canvas, "ui_ts", BattlePictures.Tip, 0, 40);
         Ui.Text(tip, "txt", "", 24, 0, 10, 480, 100, Light);
@@ -128,6 +129,7 @@ public static class BattleScene
     {
         var layer = canvas.Add(new Node(name) { Size = new Vector2(1280, 720) });
         Ui.Blocker(layer);
+        Ui.Image(layer, "img_shade", BattlePictures.Shade).Require<Image>().RaycastTarget = false;
         Ui.Image(layer, "img_bg", BattlePictures.Viewer, 0, -30).Require<Image>().RaycastTarget = false;
         Ui.Text(layer, "txt_title", title, 34, 0, 238, 400, 50, Gold).Require<Label>().Outline = Ink;
         var view = layer.Add(new Node("view") { Size = new Vector2(1100, 500), Position = new Vector3(0, -60, 0), ClipsChildren = true });
@@ -137,7 +139,7 @@ public static class BattleScene
             Scroll = e => scrollViewer(view, body, -e.Wheel * 90),
             Drag = e => scrollViewer(view, body, e.Delta.Y),
         });
-        Ui.Button(layer, "btn_close", BattlePictures.ButtonSmall, "关闭", 472, 238, () => { }, 24);
+        Ui.Button(layer, "btn_close", BattlePictures.ButtonSmall, "关闭", 440, 238, () => { }, 24);
     }
 
     private static void scrollViewer(Node view, Node body, float dy)

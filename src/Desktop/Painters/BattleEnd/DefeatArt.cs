@@ -2,7 +2,7 @@ using static CardRealm.Desktop.Painters.Sketch;
 
 namespace CardRealm.Desktop.Painters.BattleEnd;
 
-/// <summary>The defeat cover (a darkened field bled red at the edges, a broken sword and the words), the revive offer and the pile viewer's board.</summary>
+/// <summary>The defeat cover (a darkened field bled red at the edges and the words), the revive offer and the pile viewer's board.</summary>
 internal static class DefeatArt
 {
     public static void Cover(Sketch s)
@@ -17,13 +17,6 @@ internal static class DefeatArt
         s.Glow(w / 2, cy, 420, 90, Rgb(0x8A1A14, 150), Rgb(0x8A1A14, 0), 72);
         s.GradientH(w / 2 - 360, cy - 2, 300, 2, Rgb(0xC8A060, 0), Rgb(0xC8A060, 200));
         s.GradientH(w / 2 + 60, cy - 2, 300, 2, Rgb(0xC8A060, 200), Rgb(0xC8A060, 0));
-        // a broken blade stuck in the ground behind the words
-        s.Push(w / 2, cy - 10, 12);
-        s.Rect(-5, -86, 10, 70, Rgb(0x9AA0A8, 200));
-        s.Triangle(new(-5, -16), new(5, -16), new(3, -4), Rgb(0x9AA0A8, 200));
-        s.Rect(-24, -96, 48, 8, Rgb(0x6A4A22, 220));
-        s.Rect(-4, -124, 8, 28, Rgb(0x4A2E16, 220));
-        s.Pop();
         s.Text("战斗失败", 84, w / 2 + 4, cy + 4, Rgb(0x000000, 170), "title");
         s.Text("战斗失败", 84, w / 2, cy, Rgb(0xE8C8B0), "title");
     }

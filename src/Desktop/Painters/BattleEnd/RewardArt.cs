@@ -53,10 +53,10 @@ internal static class RewardArt
         s.RoundRect(3, 6, w - 6, h - 6, 14, Rgb(0x000000, 110));
         s.RoundRect(0, 0, w, h - 4, 14, Rgb(0xC8A864), Rgb(0x6A4A1C));
         s.RoundRect(4, 4, w - 8, h - 12, 11, Rgb(0x3E3048), Rgb(0x1E1726));
-        s.Glow(w / 2, 110, 70, 62, Rgb(0xFFD890, 70), Rgb(0xFFD890, 0), 48);
+        s.Glow(w / 2, 115, 70, 62, Rgb(0xFFD890, 70), Rgb(0xFFD890, 0), 48);
         s.RoundBorder(10, 10, w - 20, h - 24, 8, 1, Rgb(0xD8C08A, 90));
-        s.Rect(26, 52, w - 52, 1.5f, Rgb(0xD8C08A, 110));
-        s.Diamond(w / 2, 52, 6, 4, Rgb(0xF0D28E));
+        s.Rect(26, 56, w - 52, 1.5f, Rgb(0xD8C08A, 110));
+        s.Diamond(w / 2, 56, 6, 4, Rgb(0xF0D28E));
     }
 
     /// <summary>A heap of gold coins with a shine.</summary>
