@@ -22,10 +22,14 @@ public sealed partial class Battle
         [3] = (b, p) => { b.hit(p, p.A); b.attackPose(); },
         [4] = (b, p) => { if (b.sp_role.role_def >= 1) { b.hit(p, b.sp_role.role_def); b.attackPose(); } },
         [5] = (b, p) => { b.hit(p, p.A); b.attackPose(); b.chouCard(p.B); },
+        [6] = (b, p) => b.copyPrompt(p),
         [7] = (b, p) => { b.addEfxBuff("efx_hited", p.pos); p.enemy?.beAttack(p.A, 2, 1); b.attackPose(); },
-        [8] = (b, p) => { b.block(p, p.A); if (p.id == 8) b.exhaustRandomHandCard(); },
+        [8] = (b, p) => { b.block(p, p.A); if (p.id == 8) b.exhaustRandomHandCard(); else b.exhaustPrompt(8, 1); },
+        [9] = (b, p) => { b.hit(p, p.A); b.attackPose(); b.putOnTopAfterHit(); },
         [10] = (b, p) => { b.hit(p, p.A + p.B * b.getCardName_num(0)); b.attackPose(); },
         [11] = (b, p) => { b.hit(p, p.A); b.attackPose(); b.pushCardEx2(p.id); },
+        [12] = (b, p) => b.drawThenPutOnTop(p.A),
+        [13] = (b, p) => { b.block(p, p.A); b.upgradePrompt(p); },
         [14] = (b, p) => { b.block(p, p.A); b.chouCard(1); },
         [15] = (b, p) => { b.addEfxBuff("efx_hited", p.pos); p.enemy?.beAttack(p.A, 1, p.B); b.attackPose(); },
         [16] = (b, p) => { b.hit(p, p.A); b.weak(p, p.B); b.attackPose(); },
@@ -56,6 +60,7 @@ public sealed partial class Battle
             b.addBuff_role(Buff.BUFF_FAN_SHANG, 1, p.B, false);
             b.addEfxBuff("efx_debuff9", b.rolePos);
         },
+        [30] = (b, p) => b.exhaustPrompt(30, p.A),
         [31] = (b, p) => { b.addBuff_role(Buff.BUFF_KUANG_NU, 1, p.A, false); b.addEfxBuff("efx_debuff12", b.rolePos); },
     };
 
@@ -220,6 +225,11 @@ public sealed partial class Battle
     public void btnScreen_ex()
     {
         btn_screen.SetActive(false);
+        if (card_select_state == 13)
+        {
+            card_sel_layer.Get("img").SetActive(false);
+            card_sel_layer.Get("ui_card_ex").SetActive(false);
+        }
         spSelectReset();
         if (alive(select_card)) select_card!.cardReset();
     }

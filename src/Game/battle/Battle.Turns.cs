@@ -253,7 +253,8 @@ public sealed partial class Battle
     public void btnRoundOver()
     {
         if (card_in_use || is_chou_card || is_push_card || is_round_over) return;
-        if (game_over_state > 0 || is_show_round != 0 || enemy_round || is_enemy_over) return;
+        // Nor while the banner is up, the enemies act, or a pick prompt waits for its card.
+        if (game_over_state > 0 || is_show_round != 0 || enemy_round || is_enemy_over || card_select_state != 0) return;
         foreach (var card in handCards()) dropCard(card, 0.5f, 0);
         btn_screen.SetActive(false);
         spSelectReset();

@@ -66,7 +66,7 @@ public static class BattleScene
         // The hint sits over the hand but under every layer that covers the fight.
         var hint = Ui.Image(canvas, "img_first_touch", BattlePictures.FirstTouch, 0, -110);
         hint.Require<Image>().RaycastTarget = false;
-        Ui.Text(hint, "txt", "按住卡牌，拖到目标身上松开", 22, 0, 72, 360, 34, Light).Require<Label>().Outline = Ink;
+        Ui.Text(hint, "txt", "按住卡牌，拖到目标身上松开", 22, -150, 64, 320, 34, Light).Require<Label>().Outline = Ink;
 
         BuildPrompt(canvas);
         BuildViewer(canvas, "card_box_layer", "card_box_Content", "抽牌堆");
@@ -92,6 +92,7 @@ public static class BattleScene
         used.Require<Button>().AddListener(() => battle.btnCardUse(0));
         canvas.Get("card_box_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardBox(1));
         canvas.Get("card_use_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardUse(1));
+        canvas.Get("card_sel_layer/btn_ok").Require<Button>().AddListener(battle.btnCardSelectLayer_ok);
         BattleEndScene.Bind(canvas, battle);
         canvas.Get("ui_ts").Add(new Button(battle.btnTS_close));
         var top = canvas.Get("top_layer");
@@ -117,12 +118,16 @@ public static class BattleScene
     {
         var layer = canvas.Add(new Node("card_sel_layer") { Position = new Vector3(0, 240, 0) });
         Ui.Text(layer, "txt_info", "", 30, 0, 0, 600, 50, Light).Require<Label>().Outline = Ink;
-        Ui.Image(layer, "img", BattlePictures.Tip, 160, -155).Require<Image>().RaycastTarget = false;
+        // Over the preview of the upgraded card, shown with it.
+        Ui.Text(layer, "img", "升级后", 24, 160, -14, 160, 32, Gold).Require<Label>().Outline = Ink;
         var preview = BattleTemplates.MakeCard(ex: true);
         preview.Name = "ui_card_ex";
         preview.Position = new Vector3(160, -155, 0);
         preview.Scale = new Vector3(0.9f, 0.9f, 1);
         layer.Add(preview);
+        // Below and left of the picked card, clear of the hand, the hero's bars and the enemies' bars.
+        var ok = Ui.Button(layer, "btn_ok", Pictures.ButtonLarge, "确定", -200, -315, () => { }, 28);
+        ok.Scale = new Vector3(0.8f, 0.8f, 1);
     }
 
     private static void BuildViewer(Node canvas, string name, string content, string title)

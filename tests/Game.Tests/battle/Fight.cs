@@ -48,6 +48,7 @@ internal sealed class Fight
         MainMenu.player_hp = MainMenu.player_max_hp = MainMenu.getPlayerData(0);
         MainMenu.total_gold = 150;
         MainMenu.goToNewGame(level);
+        MainMenu.game_gk_type = 0; // a fight loaded straight from here is a normal one, whatever a test before entered
         world.AdvanceFrames(2);
         Assert.Equal("Map", world.SceneName);
         return new Fight { World = world, Store = store };

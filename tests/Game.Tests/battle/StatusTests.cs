@@ -135,4 +135,38 @@ public class StatusTests
         f.Step(1);
         Assert.Equal(before, f.B.sp_layer.Children.Count);
     }
+
+    [Fact]
+    public void Holding_the_hero_lists_its_statuses_and_holding_the_item_shows_what_it_does()
+    {
+        var f = Ready();
+        f.World.PointerDown(f.Hero.Node.WorldPosition);
+        f.World.AdvanceFrames(1);
+        Assert.False(f.Hero.info_layer.ActiveSelf, "no status, no panel");
+        f.World.PointerUp(f.Hero.Node.WorldPosition);
+
+        f.B.addBuff_role(Buff.BUFF_XU_RUO, 2, 0, true);
+        f.B.addBuff_role(Buff.BUFF_TU_XI, 1, 4, false);
+        f.World.AdvanceFrames(2);
+        f.World.PointerDown(f.Hero.Node.WorldPosition);
+        f.World.AdvanceFrames(1);
+        var boxes = f.Hero.info_layer.ChildrenWithTag("sp_info");
+        Assert.Equal(["虚弱", "火焰吐息"], boxes.Select(b => b.Get("txt_name").Require<Label>().Text));
+        Assert.Equal("攻击伤害降低<color=#0000FFFF>25%</color>", boxes[0].Get("txt_info").Require<Label>().Text);
+        Assert.Equal(13, boxes[1].Get("txt_info").Require<Label>().FontSize);
+        Assert.Equal([(145f, 110f), (145f, 20f)], boxes.Select(b => (b.Position.X, b.Position.Y)));
+        f.World.PointerUp(f.Hero.Node.WorldPosition);
+        f.World.AdvanceFrames(1);
+        Assert.False(f.Hero.info_layer.ActiveSelf);
+
+        var item = f.B.item_layer.Get("img_item");
+        Assert.Equal("战斗后回复" + MainMenu.getPlayerData(1) + "点生命", item.Get("txt").Require<Label>().Text);
+        f.World.PointerDown(item.WorldPosition);
+        f.World.AdvanceFrames(1);
+        var box = Assert.Single(f.B.item_layer.ChildrenWithTag("sp_info"));
+        Assert.Equal("白银狮子袍", box.Get("txt_name").Require<Label>().Text);
+        f.World.PointerUp(item.WorldPosition);
+        f.World.AdvanceFrames(1);
+        Assert.Empty(f.B.item_layer.ChildrenWithTag("sp_info"));
+    }
 }

@@ -1,0 +1,138 @@
+using System.Numerics;
+using CardRealm.Engine;
+
+namespace CardRealm.Game;
+
+// The pick prompts of cards 6, 8, 13 and 30: a hand card is picked, then confirmed; and the
+// upgrade of every hand card for this fight (card 13 upgraded).
+public sealed partial class Battle
+{
+    /// <summary>Opens the prompt of <paramref name="mode"/> with its text; it stays until a picked card is confirmed.</summary>
+    private void openPrompt(int mode, string text)
+    {
+        card_sel_layer.Get("img").SetActive(false);
+        card_sel_layer.Get("ui_card_ex").SetActive(false);
+        card_sel_layer.Get("txt_info").Require<Label>().Text = text;
+        card_sel_layer.SetActive(true);
+        card_select_state = mode;
+        card_select_id = -1;
+    }
+
+    /// <summary>The prompt's confirm button: carries out the picked card of modes 6, 8, 13 and 30.</summary>
+    public void btnCardSelectLayer_ok()
+    {
+        if (card_select_id < 0 || select_card is not { } picked || picked.Node.IsDestroyed) return;
+        switch (card_select_state)
+        {
+            case 6:
+                for (int copy = 0; copy < Math.Min(card_select_num, 3); copy++) pushCardEx(card_select_id);
+                picked.cardReset();
+                closePrompt();
+                allCardShow();
+                break;
+            case 13:
+                for (int i = 0; i < card_all_id.Count; i++)
+                    if (card_all_id[i] == card_select_id) card_all_id[i] += 1000;
+                picked.card_index += 1000;
+                picked.initCardEx(false);
+                picked.cardReset();
+                closePrompt();
+                allCardShow();
+                break;
+            case 30:
+                consumeCard(picked);
+                closePrompt();
+                chouCard(card_select_num);
+                break;
+            case 8:
+                consumeCard(picked);
+                closePrompt();
+                break;
+        }
+    }
+
+    private void closePrompt()
+    {
+        card_sel_layer.SetActive(false);
+        card_select_state = 0;
+        btn_screen.SetActive(false);
+    }
+
+    /// <summary>Moves out of sight the hand cards the prompt cannot pick: skills when copying, upgraded cards when upgrading.</summary>
+    public void showCardByType()
+    {
+        foreach (var card in handCards())
+        {
+            bool hide = card_select_state == 6 ? card.card_type == 1 : card_select_state == 13 && card.card_index >= 1000;
+            if (hide) card.Node.Position = new Vector3(5000, 5000, 0);
+        }
+    }
+
+    /// <summary>Every card object of the hand back at its slot, at once.</summary>
+    public void allCardShow()
+    {
+        foreach (var n in card_layer.Children)
+            if (n.Tag == "card" && n.GetComponent<Card>() is { } c) n.Position = new Vector3(c.card_x, c.card_y, 0);
+    }
+
+    /// <summary>Upgrades every hand card not yet upgraded, for this fight only.</summary>
+    public void makeAllCardUp()
+    {
+        foreach (var card in handCards())
+        {
+            if (card.card_index >= 1000) continue;
+            int id = card.card_index;
+            for (int i = 0; i < card_all_id.Count; i++)
+                if (card_all_id[i] == id) card_all_id[i] += 1000;
+            card.card_index += 1000;
+            card.initCardEx(false);
+        }
+    }
+
+    // ---- the effects that open a pick ----
+
+    private void copyPrompt(CardPlay p)
+    {
+        if (getHandCard_num(0) < 1) return;
+        openPrompt(6, "选择一张牌复制");
+        card_select_num = p.A;
+        showCardByType();
+    }
+
+    private void exhaustPrompt(int mode, int num)
+    {
+        if (getHandCard_num(2) < 1) return;
+        openPrompt(mode, "选择一张牌消耗");
+        card_select_num = num;
+    }
+
+    private void upgradePrompt(CardPlay p)
+    {
+        if (p.B == 100) makeAllCardUp();
+        else if (p.B == 1 && getHandCard_num(1) >= 1)
+        {
+            openPrompt(13, "选择一张牌升级");
+            card_select_num = 1;
+            showCardByType();
+        }
+    }
+
+    /// <summary>Card 9's pick: the discard pile viewer opens when its hit effect ends.</summary>
+    private void putOnTopAfterHit()
+    {
+        if (card_end.Count == 0) return;
+        card_select_state = 9;
+        card_select_id = -1;
+    }
+
+    /// <summary>Card 12: the pick is due before the draw starts, so a refused draw still opens it.</summary>
+    private void drawThenPutOnTop(int num)
+    {
+        if (card_end.Count > 0)
+        {
+            card_select_state = 12;
+            card_select_id = -1;
+        }
+        chouCard(num);
+    }
+}
