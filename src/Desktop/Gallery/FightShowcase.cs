@@ -9,12 +9,12 @@ namespace CardRealm.Desktop.Gallery;
 /// enemies ("HERO:ID,ID,ID[:CHAPTER[:STAGE]]"). Once the hand is drawn the stage is set: "dressed" gives
 /// the hero and the first enemy a few statuses, so every part of the screen shows; "won" clears the
 /// field for the reward panel, "choice" takes the gold and opens the card choice, "lost" fells the
-/// hero for the defeat cover, "draw" and "discard" open the pile viewers. It writes a new run into
+/// hero for the defeat cover ("revive" also presses its revive button), "draw" and "discard" open the pile viewers. It writes a new run into
 /// the profile it is given, so use a scratch profile.
 /// </summary>
 public static class FightShowcase
 {
-    public static readonly string[] Stages = ["dressed", "won", "choice", "lost", "draw", "discard"];
+    public static readonly string[] Stages = ["dressed", "won", "choice", "lost", "revive", "draw", "discard"];
 
     public static string? Parse(string spec, out int hero, out int[] ids, out int chapter, out bool dressed)
     {
@@ -78,9 +78,10 @@ public static class FightShowcase
                     battle.btnWin_get(1);
                 }
                 break;
-            case "lost":
+            case "lost" or "revive":
                 MainMenu.player_hp = 0;
                 world.StepUntil(() => battle.ui_lose.ActiveSelf, 3, "the defeat cover");
+                if (stage == "revive") battle.btnRelive(1);
                 break;
             case "draw":
                 battle.btnCardBox(0);

@@ -78,6 +78,7 @@ public static class BattleScene
 
         var tip = Ui.Image(canvas, "ui_ts", BattlePictures.Tip, 0, 40);
         Ui.Text(tip, "txt", "", 24, 0, 10, 480, 100, Light);
+        Ui.Text(tip, "txt_close", "点击关闭", 16, 0, -52, 200, 24, new Rgba(200, 186, 160));
 
         canvas.Add(new Node("ui_ts_video"));
 
