@@ -9,16 +9,16 @@ namespace CardRealm.Desktop.Gallery;
 /// enemies ("HERO:ID,ID,ID[:CHAPTER[:STAGE]]"). Once the hand is drawn the stage is set: "dressed" gives
 /// the hero and the first enemy a few statuses, so every part of the screen shows; "won" clears the
 /// field for the reward panel, "choice" takes the gold and opens the card choice, "lost" fells the
-/// hero for the defeat cover ("revive" also presses its revive button), "draw" and "discard" open the pile viewers. It writes a new run into
-/// the profile it is given, so use a scratch profile.
+/// hero for the defeat cover ("revive" also presses its revive button), "draw" and "discard" open
+/// the pile viewers. It writes a new run into the profile it is given, so use a scratch profile.
 /// </summary>
 public static class FightShowcase
 {
     public static readonly string[] Stages = ["dressed", "won", "choice", "lost", "revive", "draw", "discard"];
 
-    public static string? Parse(string spec, out int hero, out int[] ids, out int chapter, out bool dressed)
+    public static string? Parse(string text, out int hero, out int[] ids, out int chapter, out bool dressed)
     {
-        var parts = spec.Split(':');
+        var parts = text.Split(':');
         hero = 0; ids = []; chapter = 0; dressed = parts.Length > 3 && parts[3] == "dressed";
         if (parts.Length < 2 || !int.TryParse(parts[0], out hero) || hero is < 0 or > 2) return "HERO must be 0, 1 or 2";
         try { ids = parts[1].Split(',').Select(int.Parse).ToArray(); }
@@ -29,18 +29,19 @@ public static class FightShowcase
         return null;
     }
 
-    public static void Run(GameHost host, World world, string spec, int? frames, string? screenshot)
+    /// <summary>Starts a new run with the hero in the chapter; the map opens at the end of the frame.</summary>
+    public static void StartRun(int hero, int chapter)
     {
-        var error = Parse(spec, out int hero, out int[] ids, out int chapter, out bool dressed);
-        if (error != null) throw new HostException("--fight: " + error);
-        GameSetup.Boot(world);
-        world.StepUntil(() => world.Root?.Components.OfType<MainMenu>().FirstOrDefault() is { is_ready: true }
-            || world.Find("Canvas")?.Components.OfType<MainMenu>().FirstOrDefault() is { is_ready: true }, 10, "the main menu's tables");
         MainMenu.first_in_game = 1;
         MainMenu.player_index = hero;
         MainMenu.player_hp = MainMenu.player_max_hp = MainMenu.getPlayerData(0);
         MainMenu.goToNewGame(chapter * 15);
-        world.AdvanceFrames(2);
+    }
+
+    /// <summary>From the map, asks for a fight against <paramref name="ids"/> (level 1 each), past the first-fight help.</summary>
+    public static void EnterFight(World world, int[] ids)
+    {
+        MainMenu.first_in_game = 1;
         MainMenu.save_enemy_count = ids.Length;
         for (int k = 0; k < ids.Length; k++)
         {
@@ -49,9 +50,25 @@ public static class FightShowcase
         }
         MainMenu.game_gk_type = 0;
         world.LoadScene("Battle");
+    }
+
+    /// <summary>The first moment of a fight a player can act in: the banner gone and the hand drawn.</summary>
+    public static bool HandDrawn(World world) =>
+        world.SceneName == "Battle" && Battle.instance is { game_round: > 0, is_show_round: 0 } && !Battle.is_push_card;
+
+    public static void Run(GameHost host, World world, string fight, int? frames, string? screenshot)
+    {
+        var error = Parse(fight, out int hero, out int[] ids, out int chapter, out bool dressed);
+        if (error != null) throw new HostException("--fight: " + error);
+        GameSetup.Boot(world);
+        world.StepUntil(() => world.Root?.Components.OfType<MainMenu>().FirstOrDefault() is { is_ready: true }
+            || world.Find("Canvas")?.Components.OfType<MainMenu>().FirstOrDefault() is { is_ready: true }, 10, "the main menu's tables");
+        StartRun(hero, chapter);
+        world.AdvanceFrames(2);
+        EnterFight(world, ids);
         world.AdvanceFrames(1);
-        string stage = spec.Split(':').ElementAtOrDefault(3) ?? "";
-        if (stage != "") world.StepUntil(() => Battle.instance is { game_round: > 0 } b && !Battle.is_push_card && b.is_show_round == 0, 10, "the first hand");
+        string stage = fight.Split(':').ElementAtOrDefault(3) ?? "";
+        if (stage != "") world.StepUntil(() => HandDrawn(world), 10, "the first hand");
         if (stage != "" && !dressed) SetStage(world, Battle.instance!, stage);
         if (dressed)
         {
