@@ -8,13 +8,13 @@ namespace CardRealm.Desktop.Gallery;
 /// Opens a fight straight away for looking at it: a new run with the given hero, chapter and
 /// enemies ("HERO:ID,ID,ID[:CHAPTER[:STAGE]]"). Once the hand is drawn the stage is set: "dressed" gives
 /// the hero and the first enemy a few statuses, so every part of the screen shows; "won" clears the
-/// field for the reward panel, "choice" takes the gold and opens the card choice, "lost" fells the
+/// field for the reward panel, "choice" takes the gold and opens the card choice ("taken" also takes its first card), "lost" fells the
 /// hero for the defeat cover ("revive" also presses its revive button), "draw" and "discard" open
 /// the pile viewers. It writes a new run into the profile it is given, so use a scratch profile.
 /// </summary>
 public static class FightShowcase
 {
-    public static readonly string[] Stages = ["dressed", "won", "choice", "lost", "revive", "draw", "discard"];
+    public static readonly string[] Stages = ["dressed", "won", "choice", "taken", "lost", "revive", "draw", "discard"];
 
     public static string? Parse(string text, out int hero, out int[] ids, out int chapter, out bool dressed)
     {
@@ -86,14 +86,15 @@ public static class FightShowcase
     {
         switch (stage)
         {
-            case "won" or "choice":
+            case "won" or "choice" or "taken":
                 foreach (var e in battle.enemies()) world.Destroy(e.Node);
                 world.StepUntil(() => battle.ui_win.ActiveSelf, 3, "the reward panel");
-                if (stage == "choice")
+                if (stage != "won")
                 {
                     battle.btnWin_get(0);
                     battle.btnWin_get(1);
                 }
+                if (stage == "taken") battle.gameWin_get_card(Battle.game_result_card[0]);
                 break;
             case "lost" or "revive":
                 MainMenu.player_hp = 0;

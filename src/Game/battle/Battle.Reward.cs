@@ -44,6 +44,8 @@ public sealed partial class Battle
         gold.Position = BattleEndScene.GoldSlot;
         card.Position = BattleEndScene.CardSlot;
         foreach (var n in new[] { gold, card, gold.Get("btn_get"), card.Get("btn_get"), card.Get("btn_give_up") }) n.SetActive(true);
+        gold.Get("txt_got").SetActive(false);
+        card.Get("txt_got").SetActive(false);
         foreach (var old in ui_win.Children.Where(c => c.Tag == "card").ToList()) World.Destroy(old);
         ui_win.Get("btn_continue").SetActive(false);
         ui_win.SetActive(true);
@@ -63,6 +65,7 @@ public sealed partial class Battle
             case 0 when gold.Get("btn_get").ActiveSelf:
                 playCue(as_efx_card);
                 gold.Get("btn_get").SetActive(false);
+                gold.Get("txt_got").SetActive(true);
                 MainMenu.total_gold += game_result_gold;
                 Prefs.SetInt("total_gold", MainMenu.total_gold);
                 get_reward_num += 1;
@@ -78,6 +81,7 @@ public sealed partial class Battle
                 playCue(as_efx_card);
                 card.Get("btn_get").SetActive(false);
                 card.Get("btn_give_up").SetActive(false);
+                card.Get("txt_got").SetActive(true);
                 MainMenu.addPlayerHp(2);
                 get_reward_num += 1;
                 refrushGetReward();

@@ -35,11 +35,13 @@ public static class BattleEndScene
         var gold = slot(win, "img_jl0", GoldSlot, BattlePictures.RewardGold, "金币");
         Ui.Text(gold, "txt_info", "", 28, 0, -40, 190, 40, BattleScene.Gold).Require<Label>().Outline = BattleScene.Ink;
         Ui.Button(gold, "btn_get", BattlePictures.ButtonSmall, "领取", 0, -100, () => { }, 24);
+        Ui.Text(gold, "txt_got", "已领取", 24, 0, -100, 180, 40, Muted);
 
         var card = slot(win, "img_jl1", CardSlot, BattlePictures.RewardCard, "卡牌");
         Ui.Text(card, "txt_info", "三选一加入牌组", 20, 0, -34, 190, 30, Parchment);
         Ui.Button(card, "btn_get", BattlePictures.ButtonSmall, "选择", 0, -82, () => { }, 24);
         Ui.Button(card, "btn_give_up", BattlePictures.ButtonPlain, "放弃（生命+2）", 0, -130, () => { }, 18);
+        Ui.Text(card, "txt_got", "已放弃，生命+2", 22, 0, -100, 190, 40, Muted);
 
         Ui.Button(win, "btn_continue", Pictures.ButtonLarge, "继续前进", 0, -236, () => { });
     }
