@@ -72,12 +72,12 @@ public sealed partial class Battle
                 refrushGetReward();
                 forgetOutcome();
                 break;
-            case 1 when card.Get("btn_get").ActiveSelf:
+            case 1 when card.ActiveSelf && card.Get("btn_get").ActiveSelf:
                 playCue(as_efx_card);
                 openCardChoice();
                 forgetOutcome();
                 break;
-            case 11 when card.Get("btn_give_up").ActiveSelf:
+            case 11 when card.ActiveSelf && card.Get("btn_give_up").ActiveSelf:
                 playCue(as_efx_card);
                 card.Get("btn_get").SetActive(false);
                 card.Get("btn_give_up").SetActive(false);

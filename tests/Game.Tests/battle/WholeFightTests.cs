@@ -54,6 +54,11 @@ public class WholeFightTests
         Assert.False(choice.ActiveSelf);
         Assert.False(win.Get("img_jl1").ActiveSelf);
         Assert.True(win.Get("btn_continue").ActiveSelf);
+        // A settled slot offers nothing more.
+        f.B.btnWin_get(1);
+        f.B.btnWin_get(11);
+        Assert.False(choice.ActiveSelf);
+        Assert.Equal(hp, MainMenu.player_hp);
         f.World.Click(win.Get("btn_continue").WorldPosition);
         f.World.AdvanceFrames(2);
 
