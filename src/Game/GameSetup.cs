@@ -17,10 +17,12 @@ public static class GameSetup
     {
         world.Scenes.Register("MainMenu", MainMenuScene.Build);
         MapScene.Register(world);
-        PlaceholderScene.Register(world);
+        // The real overlays come before the battle, which stands in only for what is not registered.
+        OverlayTemplates.Register(world);
         BattleScene.Register(world);
         EventScreens.Register(world);
         Pictures.Register(world.Pictures);
+        MenuPictures.Register(world.Pictures);
         BattlePictures.Register(world.Pictures);
         BattleAnimations.Register(world.Animations);
     }

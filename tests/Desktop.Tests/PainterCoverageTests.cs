@@ -66,6 +66,10 @@ public class PainterCoverageTests
         world.StepUntil(() => world.Find("Canvas/title") is { ActiveSelf: true }, 3, "the title");
         Collect();
         world.Click("Canvas/title/btn_start");
+        for (int hero = 2; hero >= 0; hero--) { world.Click($"Canvas/role_layer/panel/btn_sel{hero}"); Collect(); }
+        world.Click("Canvas/role_layer/panel/btn_start");
+        Collect();
+        world.Click("Canvas/ui_select_big_gk/img_big0");
         world.StepUntil(() => world.SceneName == "Map", 3, "the map");
         world.AdvanceFrames(5);
         Collect();

@@ -17,6 +17,7 @@ public sealed record BenchTarget(string Name, Action<World> Prepare, Func<World,
     [
         new("title", _ => { }, TitleReady),
         new("map", StartRun, w => w.SceneName == "Map" && w.Root!.Find("Canvas/map_view") != null),
+        new("fight", StartFight, Gallery.FightShowcase.HandDrawn),
     ];
 
     public static BenchTarget? Find(string name) => Array.Find(All, s => s.Name == name);
@@ -26,6 +27,13 @@ public sealed record BenchTarget(string Name, Action<World> Prepare, Func<World,
     private static MainMenu? Menu(World w) => w.SceneName == "MainMenu" ? w.Find("Canvas")?.GetComponent<MainMenu>() : null;
 
     private static bool TitleReady(World w) => Menu(w) is { is_ready: true };
+
+    // A new run with the first hero, then at once a fight with three enemies of the first chapter.
+    private static void StartFight(World w)
+    {
+        if (Menu(w) is { is_ready: true }) Gallery.FightShowcase.StartRun(0, 0);
+        else if (w.SceneName == "Map") Gallery.FightShowcase.EnterFight(w, [3, 1, 2]);
+    }
 
     // The title's start button, pressed as soon as the title can be used.
     private static void StartRun(World w)

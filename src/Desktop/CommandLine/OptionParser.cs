@@ -47,12 +47,12 @@ public static class OptionParser
             o => o.Bench = true),
         Value("--bench-frames", "N", "frames the benchmark measures (default 600)",
             (o, v) => Integer(v, 10, n => o.BenchFrames = n)),
-        Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
-            (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
         Value("--gallery", "PREFIX", "show the pictures and animations whose names start with PREFIX (\"-\" for all)",
             (o, v) => { o.GalleryPrefix = v == "-" ? "" : v; return null; }),
-        Value("--fight", "SPEC", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:dressed|plain[:CARD,CARD]]] (writes a run into the profile)",
+        Value("--fight", "FIGHT", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:STAGE[:CARDS]]] (writes a run into the profile)",
             (o, v) => { o.Fight = v; return Gallery.FightShowcase.Parse(v, out _, out _, out _, out _); }),
+        Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
+            (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
         Flag("--help", "show this text", o => o.Help = true),
     ];
 

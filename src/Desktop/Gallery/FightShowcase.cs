@@ -6,48 +6,57 @@ namespace CardRealm.Desktop.Gallery;
 
 /// <summary>
 /// Opens a fight straight away for looking at it: a new run with the given hero, chapter and
-/// enemies ("HERO:ID,ID,ID[:CHAPTER[:dressed|plain[:CARD,CARD]]]"). "dressed" gives the hero and the first enemy a
-/// few statuses once the hand is drawn, so every part of the screen shows. The cards listed last are given
-/// to the hand and played one after another on their target as a player would; when the last one asks for a
-/// hand card, the first one offered is picked. It writes a new run into the profile it is given, so use a
-/// scratch profile.
+/// enemies ("HERO:ID,ID,ID[:CHAPTER[:STAGE]]"). Once the hand is drawn the stage is set: "dressed" gives
+/// the hero and the first enemy a few statuses, so every part of the screen shows; "won" clears the
+/// field for the reward panel, "choice" takes the gold and opens the card choice ("taken" also takes its first card), "lost" fells the
+/// hero for the defeat cover ("revive" also presses its revive button), "draw" and "discard" open
+/// the pile viewers; "play:CARD,CARD" gives those cards to the hand and plays them in turn on their target as
+/// a player would, and when the last one asks for a hand card the first one offered is picked. It writes a
+/// new run into the profile it is given, so use a scratch profile.
 /// </summary>
 public static class FightShowcase
 {
-    public static string? Parse(string spec, out int hero, out int[] ids, out int chapter, out bool dressed) =>
-        Parse(spec, out hero, out ids, out chapter, out dressed, out _);
+    public static readonly string[] Stages = ["dressed", "won", "choice", "taken", "lost", "revive", "draw", "discard"];
 
-    public static string? Parse(string spec, out int hero, out int[] ids, out int chapter, out bool dressed, out int[] plays)
+    public static string? Parse(string text, out int hero, out int[] ids, out int chapter, out bool dressed)
     {
-        var parts = spec.Split(':');
-        hero = 0; ids = []; chapter = 0; plays = []; dressed = parts.Length > 3 && parts[3] == "dressed";
-        if (parts.Length > 3 && parts[3] is not ("dressed" or "plain")) return "the fourth part must be dressed or plain";
-        if (parts.Length > 4)
-        {
-            try { plays = parts[4].Split(',').Select(int.Parse).ToArray(); }
-            catch (FormatException) { return "card ids must be whole numbers"; }
-            if (plays.Any(c => c < 0 || c % 100 > 31 || c >= 2000)) return "card ids are 0 to 31, plus 500 when free and 1000 when upgraded";
-        }
+        var parts = text.Split(':');
+        hero = 0; ids = []; chapter = 0; dressed = parts.Length > 3 && parts[3] == "dressed";
         if (parts.Length < 2 || !int.TryParse(parts[0], out hero) || hero is < 0 or > 2) return "HERO must be 0, 1 or 2";
         try { ids = parts[1].Split(',').Select(int.Parse).ToArray(); }
         catch (FormatException) { return "enemy ids must be whole numbers"; }
         if (ids.Length is < 1 or > 3 || ids.Any(i => i is < 1 or > BattleAnimations.EnemyCount)) return "one to three enemy ids from 1 to " + BattleAnimations.EnemyCount;
         if (parts.Length > 2 && (!int.TryParse(parts[2], out chapter) || chapter is < 0 or > 2)) return "CHAPTER must be 0, 1 or 2";
+        if (parts.Length > 3 && parts[3] == "play")
+            return playedCards(parts) == null ? "play needs card ids: 0 to 31, plus 500 when free and 1000 when upgraded" : null;
+        if (parts.Length > 3 && !Stages.Contains(parts[3])) return "STAGE must be one of " + string.Join(", ", Stages);
         return null;
     }
 
-    public static void Run(GameHost host, World world, string spec, int? frames, string? screenshot)
+    private static int[]? playedCards(string[] parts)
     {
-        var error = Parse(spec, out int hero, out int[] ids, out int chapter, out bool dressed, out int[] plays);
-        if (error != null) throw new HostException("--fight: " + error);
-        GameSetup.Boot(world);
-        world.StepUntil(() => world.Root?.Components.OfType<MainMenu>().FirstOrDefault() is { is_ready: true }
-            || world.Find("Canvas")?.Components.OfType<MainMenu>().FirstOrDefault() is { is_ready: true }, 10, "the main menu's tables");
+        if (parts.Length < 5) return null;
+        try
+        {
+            var cards = parts[4].Split(',').Select(int.Parse).ToArray();
+            return cards.All(c => c >= 0 && c < 2000 && c % 100 <= 31 && c % 500 < 100) ? cards : null;
+        }
+        catch (FormatException) { return null; }
+    }
+
+    /// <summary>Starts a new run with the hero in the chapter; the map opens at the end of the frame.</summary>
+    public static void StartRun(int hero, int chapter)
+    {
         MainMenu.first_in_game = 1;
         MainMenu.player_index = hero;
         MainMenu.player_hp = MainMenu.player_max_hp = MainMenu.getPlayerData(0);
         MainMenu.goToNewGame(chapter * 15);
-        world.AdvanceFrames(2);
+    }
+
+    /// <summary>From the map, asks for a fight against <paramref name="ids"/> (level 1 each), past the first-fight help.</summary>
+    public static void EnterFight(World world, int[] ids)
+    {
+        MainMenu.first_in_game = 1;
         MainMenu.save_enemy_count = ids.Length;
         for (int k = 0; k < ids.Length; k++)
         {
@@ -56,9 +65,26 @@ public static class FightShowcase
         }
         MainMenu.game_gk_type = 0;
         world.LoadScene("Battle");
+    }
+
+    /// <summary>The first moment of a fight a player can act in: the banner gone and the hand drawn.</summary>
+    public static bool HandDrawn(World world) =>
+        world.SceneName == "Battle" && Battle.instance is { game_round: > 0, is_show_round: 0 } && !Battle.is_push_card;
+
+    public static void Run(GameHost host, World world, string fight, int? frames, string? screenshot)
+    {
+        var error = Parse(fight, out int hero, out int[] ids, out int chapter, out bool dressed);
+        if (error != null) throw new HostException("--fight: " + error);
+        GameSetup.Boot(world);
+        world.StepUntil(() => world.Root?.Components.OfType<MainMenu>().FirstOrDefault() is { is_ready: true }
+            || world.Find("Canvas")?.Components.OfType<MainMenu>().FirstOrDefault() is { is_ready: true }, 10, "the main menu's tables");
+        StartRun(hero, chapter);
+        world.AdvanceFrames(2);
+        EnterFight(world, ids);
         world.AdvanceFrames(1);
-        if (dressed || plays.Length > 0)
-            world.StepUntil(() => Battle.instance is { game_round: > 0 } b && !Battle.is_push_card && b.is_show_round == 0, 10, "the first hand");
+        string stage = fight.Split(':').ElementAtOrDefault(3) ?? "";
+        if (stage != "") world.StepUntil(() => HandDrawn(world), 10, "the first hand");
+        if (stage != "" && !dressed) SetStage(world, Battle.instance!, stage, fight.Split(':'));
         if (dressed)
         {
             var battle = Battle.instance!;
@@ -68,20 +94,49 @@ public static class FightShowcase
             enemy.addBuff_icon(2, 2, 0);
             enemy.addBuff_icon(4, 1, 2);
         }
-        foreach (var id in plays) Play(world, id);
-        if (plays.Length > 0 && Battle.card_select_state is 6 or 8 or 13 or 30)
-        {
-            var offered = Battle.instance!.handCards().FirstOrDefault(c => c.Node.Position.X < 2000);
-            if (offered != null) world.Click(offered.Node.WorldPosition);
-            world.AdvanceSeconds(0.3);
-        }
         host.Run(world, frames, screenshot);
     }
 
-    /// <summary>Gives the card to the hand and drags it onto the hero or the first enemy.</summary>
-    private static void Play(World world, int id)
+    private static void SetStage(World world, Battle battle, string stage, string[] parts)
     {
-        var battle = Battle.instance!;
+        switch (stage)
+        {
+            case "won" or "choice" or "taken":
+                foreach (var e in battle.enemies()) world.Destroy(e.Node);
+                world.StepUntil(() => battle.ui_win.ActiveSelf, 3, "the reward panel");
+                if (stage != "won")
+                {
+                    battle.btnWin_get(0);
+                    battle.btnWin_get(1);
+                }
+                if (stage == "taken") battle.gameWin_get_card(Battle.game_result_card[0]);
+                break;
+            case "lost" or "revive":
+                MainMenu.player_hp = 0;
+                world.StepUntil(() => battle.ui_lose.ActiveSelf, 3, "the defeat cover");
+                if (stage == "revive") battle.btnRelive(1);
+                break;
+            case "draw":
+                battle.btnCardBox(0);
+                break;
+            case "play":
+                foreach (var id in playedCards(parts)!) Play(world, battle, id);
+                if (Battle.card_select_state is 6 or 8 or 13 or 30 && battle.handCards().FirstOrDefault(c => c.Node.Position.X < 2000) is { } offered)
+                {
+                    world.Click(offered.Node.WorldPosition);
+                    world.AdvanceSeconds(0.3);
+                }
+                break;
+            case "discard":
+                foreach (var id in new[] { 0, 1, 1002, 4, 7, 1011, 15 }) Battle.card_end.Add(id);
+                battle.btnCardUse(0);
+                break;
+        }
+    }
+
+    /// <summary>Gives the card to the hand and drags it onto the hero or the first enemy.</summary>
+    private static void Play(World world, Battle battle, int id)
+    {
         Battle.game_power = 3;
         battle.pushCardEx(id);
         world.AdvanceSeconds(0.4);

@@ -18,7 +18,7 @@ public static class Gallery
     private static readonly float[] Moments = [0.1f, 0.35f, 0.6f, 0.85f];
     private const float Gap = 12, Caption = 18;
 
-    /// <param name="prefix">Names to show; "PREFIX@2" shows them twice as big (a page still shrinks to fit).</param>
+    /// <param name="prefix">Names to show, one or more prefixes split by commas; "PREFIX@2" shows them twice as big (a page still shrinks to fit).</param>
     public static void Run(GameHost host, World world, string prefix, int? frames, string? screenshot)
     {
         float zoom = 1;
@@ -28,13 +28,15 @@ public static class Gallery
             prefix = prefix[..at];
         }
         GameSetup.Configure(world);
+        var prefixes = prefix.Split(',');
+        bool Wanted(string name) => prefixes.Any(p => name.StartsWith(p, StringComparison.Ordinal));
         var cells = new List<(string Caption, Vector2 Size, Action<Node> Fill, string? Animation, float Moment)>();
-        foreach (var name in DesktopPainters.Pictures().Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal))
+        foreach (var name in DesktopPainters.Pictures().Names.Where(Wanted).Order(StringComparer.Ordinal))
         {
             var size = world.Pictures.TryGetSize(name, out var known) ? known : Stamps.Contains(name) ? Stamps.SizeOf(name) : BattleArt.DefaultSize(name);
             cells.Add((name, size, n => n.Add(new Image(name)), null, 0));
         }
-        var animations = world.Animations.Names.Concat(BattleArt.AnimationNames).Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Distinct().Order(StringComparer.Ordinal);
+        var animations = world.Animations.Names.Concat(BattleArt.AnimationNames).Where(Wanted).Distinct().Order(StringComparer.Ordinal);
         foreach (var name in animations)
             foreach (var m in Moments)
                 cells.Add(($"{name} {m:0.##}", BattleArt.AnimationBox(name), n => n.Add(new Animator()), name, m));

@@ -108,7 +108,6 @@ public sealed class GameHost : IDisposable
             long engineBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             (Audio as RaylibAudio)?.Update();
 
-            Stamps.PaintPending(renderer!.Pictures);
             Show(world, box);
             if (watcher != null && !watcher.AfterFrame(world, engineBytes)) break;
             if (frames is { } n && ++frame >= n) break;
@@ -127,6 +126,8 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public void Show(World world, in Letterbox box)
     {
+        // Still parts of animations asked for last frame are painted now, between frames.
+        Stamps.PaintPending(renderer!.Pictures);
         if (box.X == 0 && box.Y == 0 && box.Width == Letterbox.CanvasWidth && box.Height == Letterbox.CanvasHeight
             && Raylib.GetRenderWidth() == (int)Letterbox.CanvasWidth && Raylib.GetRenderHeight() == (int)Letterbox.CanvasHeight)
         {

@@ -1,6 +1,8 @@
 using CardRealm.Desktop.Painters.Battle;
+using CardRealm.Desktop.Painters.BattleEnd;
 using CardRealm.Desktop.Painters.Events;
 using CardRealm.Desktop.Painters.Map;
+using CardRealm.Desktop.Painters.Menu;
 using CardRealm.Desktop.Painters.Ui;
 
 namespace CardRealm.Desktop.Painters;
@@ -13,7 +15,9 @@ public static class DesktopPainters
         var registry = new PictureRegistry();
         UiPictures.Register(registry);
         MapPictures.Register(registry);
+        MenuPictures.Register(registry);
         BattleArt.Register(registry, new AnimationRegistry());
+        EndPictures.Register(registry);
         EventPainters.Register(registry);
         return registry;
     }

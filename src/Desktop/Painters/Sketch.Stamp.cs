@@ -46,6 +46,15 @@ public sealed partial class Sketch
         this.tint = outer;
     }
 
+    /// <summary>Runs <paramref name="paint"/> with every colour multiplied by <paramref name="c"/>: a silhouette, a faded copy.</summary>
+    public void Tinted(Color c, Action<Sketch> paint)
+    {
+        var outer = tint;
+        tint = new Color((byte)(outer.R * c.R / 255), (byte)(outer.G * c.G / 255), (byte)(outer.B * c.B / 255), (byte)(outer.A * c.A / 255));
+        paint(this);
+        tint = outer;
+    }
+
     /// <summary>Draws stamp <paramref name="name"/> at its own size with its top-left at (x, y).</summary>
     public void Stamp(string name, float x, float y) =>
         Stamp(name, x, y, Stamps.SizeOf(name).X, Stamps.SizeOf(name).Y, Color.White);

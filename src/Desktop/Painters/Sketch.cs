@@ -88,4 +88,13 @@ public sealed unsafe partial class Sketch
         fixed (int* p = cps)
             Raylib.DrawTextCodepoints(atlas.Font, p, cps.Length, new Vector2(cx - width / 2, cy - size / 2f), size, 0, P(color));
     }
+
+    /// <summary>The width of one line of text <paramref name="size"/> units tall, as <see cref="Text"/> draws it.</summary>
+    public float MeasureText(string text, int size, string role = FontLibrary.Body)
+    {
+        var atlas = fonts.Get(role, size * supersample);
+        float width = 0;
+        foreach (var r in text.EnumerateRunes()) width += atlas.Advance(r.Value);
+        return width / supersample;
+    }
 }

@@ -37,7 +37,7 @@ public sealed partial class Map
                 openOverlay("Pre/total_card_layer", other_layer);
                 break;
             case 1:
-                openOverlay("Pre/set_layer", main_canvas);
+                if (openOverlay("Pre/set_layer", main_canvas)?.GetComponent<SetLayer>() is { } set) set.as_bg = as_bg;
                 break;
             case 2:
                 openHelp(1, 7, teach: false);

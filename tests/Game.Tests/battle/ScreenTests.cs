@@ -122,6 +122,16 @@ public class ScreenTests
         Assert.Equal("321", top.Get("txt2").Require<Label>().Text);
         Assert.Equal(MainMenu.total_card_List.Count.ToString(), f.B.top_total_card.Require<Label>().Text);
 
+        // The settings get this chapter's music; while they are open the other buttons are refused.
+        f.World.Click(top.Get("btn_set").WorldPosition);
+        var set = f.B.main_canvas.Children.Single(n => n.GetComponent<SetLayer>() != null);
+        Assert.Equal(Battle.as_bg[1], set.Require<SetLayer>().as_bg);
+        int open = f.B.main_canvas.Children.Count;
+        f.B.btnTop(2);
+        Assert.Equal(open, f.B.main_canvas.Children.Count);
+        f.World.Destroy(set);
+        f.World.AdvanceFrames(1);
+
         Battle.game_over_state = 10;
         int children = f.B.main_canvas.Children.Count;
         f.World.Click(top.Get("btn_help").WorldPosition);

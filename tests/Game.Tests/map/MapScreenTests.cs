@@ -138,6 +138,7 @@ public class MapScreenTests
     public void Beating_the_last_boss_ends_the_run_with_its_summary()
     {
         var (world, store) = StartRun(level: 30);
+        menu.MenuWorld.LoadTables();
         MainMenu.game_level_index = 44;
         MainMenu.player_hp = 5;
         Map.completeGK_boss(world.Get("Canvas"));
@@ -146,7 +147,10 @@ public class MapScreenTests
         Assert.NotNull(world.Find("Canvas/over_layer"));
         Assert.Equal((2, 45, 80), (store.GetInt("big_open_index"), store.GetInt("game_level_index"), store.GetInt("player_hp")));
 
-        world.Click(world.Get("Canvas/over_layer/panel/btn_ok").WorldPosition);
+        var summary = world.Get("Canvas/over_layer").Require<OverLayer>();
+        world.StepUntil(() => summary.btn_continue.ActiveSelf, 10, "the summary to count the run");
+        if (summary.ui_levle_up.ActiveSelf) world.Click("Canvas/over_layer/ui_levle_up/panel/btn_ok");
+        world.Click("Canvas/over_layer/panel/btn_continue");
         world.AdvanceFrames(1);
         Assert.Equal("MainMenu", world.SceneName);
         Assert.Equal(0, store.GetInt("is_new_game"));

@@ -52,12 +52,14 @@ public class BootTests
     }
 
     [Fact]
-    public void The_start_button_begins_a_run_with_hero_zero_and_later_continues_it()
+    public void The_start_button_leads_to_a_run_with_hero_zero_and_later_continues_it()
     {
         var store = new MemoryPreferenceStore();
         var world = Boot(store);
         world.StepUntil(() => world.Get("Canvas/title").ActiveSelf, 2, "the title");
         world.Click("Canvas/title/btn_start");
+        world.Click("Canvas/role_layer/panel/btn_start");
+        world.Click("Canvas/ui_select_big_gk/img_big0");
         world.AdvanceFrames(1);
 
         Assert.Equal("Map", world.SceneName);

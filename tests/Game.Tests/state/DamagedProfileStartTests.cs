@@ -30,7 +30,7 @@ public sealed class DamagedProfileStartTests : IDisposable
         using (var store = SqlitePreferenceStore.Open(path))
         using (var world = Boot(store))
         {
-            world.Click("Canvas/title/btn_start");
+            menu.MenuWorld.StartOrContinue(world);
             world.AdvanceFrames(2);
             Assert.Equal("Map", world.SceneName);
         }
@@ -48,7 +48,7 @@ public sealed class DamagedProfileStartTests : IDisposable
             using var world = Boot(fresh);
             Assert.StartsWith("<color=#FFB070>存档文件已损坏，已另存为 " + path + ".damaged-", world.Get("Canvas/title/txt_notice").Require<Label>().Text);
             Assert.Equal("开始旅程", world.Get("Canvas/title/btn_start/txt").Require<Label>().Text);
-            world.Click("Canvas/title/btn_start");
+            menu.MenuWorld.StartOrContinue(world);
             world.AdvanceFrames(2);
             Assert.Equal("Map", world.SceneName);
         }

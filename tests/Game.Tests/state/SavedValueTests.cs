@@ -34,7 +34,7 @@ public class SavedValueTests
         store.SetInt("total_role_lv0", 3);
         store.SetInt("first_in_map", 1);
         var world = Boot(store);
-        world.Click("Canvas/title/btn_start");
+        menu.MenuWorld.StartOrContinue(world);
         world.AdvanceFrames(2);
         Assert.Equal("Map", world.SceneName);
         return new Dictionary<string, int>(store.Values);
@@ -118,7 +118,7 @@ public class SavedValueTests
         }
 
         // Continue, or begin anew: either way the map has a node to press.
-        world.Click("Canvas/title/btn_start");
+        menu.MenuWorld.StartOrContinue(world);
         world.AdvanceFrames(2);
         Assert.Equal("Map", world.SceneName);
         var points = Map.point_list0.Concat(Map.point_list1).Concat(Map.point_list2);

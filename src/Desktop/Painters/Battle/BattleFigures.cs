@@ -46,7 +46,7 @@ internal static class BattleFigures
         {
             var hero = HeroFigures.Heroes[i];
             string stamp = "fig/role" + (i + 1);
-            Stamps.Add(pictures, stamp, HeroFigures.Width, HeroFigures.Height, hero.Paint);
+            Stamps.Add(pictures, stamp, HeroFigures.Width, HeroFigures.Height, s => FigureKit.Outlined(s, hero.Paint));
             animations.Add("role" + (i + 1) + "_", FigureMotion.Painter(new FigureMotion.Look(stamp, false, false, heroSlash[i])));
         }
         foreach (var e in Enemies)
@@ -57,10 +57,13 @@ internal static class BattleFigures
             {
                 // The 200 × 250 design, scaled and stood on the bottom edge.
                 s.Push(EnemyWidth / 2 - 100 * enemy.Scale, EnemyHeight - 250 * enemy.Scale, 0, enemy.Scale);
-                enemy.Paint(s);
+                FigureKit.Outlined(s, enemy.Paint.Invoke, 2 / enemy.Scale);
                 s.Pop();
             });
-            animations.Add("enemy" + enemy.Id + "_", FigureMotion.Painter(new FigureMotion.Look(stamp, true, enemy.Hovers, enemy.Slash)));
+            // Common and elite enemies are drawn a little over their box, so that they stand about as
+            // tall as the hero; a boss already fills its stamp and towers over both.
+            float size = enemy.Scale < 1.05f ? 1.15f : 1;
+            animations.Add("enemy" + enemy.Id + "_", FigureMotion.Painter(new FigureMotion.Look(stamp, true, enemy.Hovers, enemy.Slash, size)));
         }
     }
 }

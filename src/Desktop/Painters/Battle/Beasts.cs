@@ -62,13 +62,17 @@ internal static class Beasts
         var body = Rgb(0x4A2A5E);
         var leg = Rgb(0x2C1838);
         s.Push(100, 246);
+        // Eight legs arching up from the body to high knees and down to splayed feet.
+        float[] kneeBack = [-50, -78, -104, -124], footBack = [-62, -90, -114, -132];
+        float[] kneeFront = [56, 82, 104, 120], footFront = [68, 94, 114, 132];
         for (int i = 0; i < 4; i++)
         {
-            float bx = -20 + i * 16, lift = 20 + i * 4;
-            Limb(s, bx, -80, bx - 50 + i * 6, -80 - lift, 8, leg);
-            Limb(s, bx - 50 + i * 6, -80 - lift, bx - 66 + i * 10, -4, 7, leg);
-            Limb(s, bx + 10, -80, bx + 44 + i * 14, -80 - lift * 0.8f, 8, leg);
-            Limb(s, bx + 44 + i * 14, -80 - lift * 0.8f, bx + 56 + i * 16, -4, 7, leg);
+            var c = i % 2 == 0 ? leg : Mix(leg, Color.Black, 0.25f);
+            float lift = 22 * i;
+            Limb(s, -20 + i * 6, -90, kneeBack[i], -176 + lift, 9, c);
+            Limb(s, kneeBack[i], -176 + lift, footBack[i], -4, 7, c);
+            Limb(s, 16 + i * 6, -86, kneeFront[i], -166 + lift, 9, c);
+            Limb(s, kneeFront[i], -166 + lift, footFront[i], -4, 7, c);
         }
         Ball(s, -34, -96, 56, 48, body);
         // Green hourglass on its back.

@@ -40,10 +40,11 @@ internal static class EnemiesAbyss
     public static void BlastDemon(Sketch s)
     {
         s.Push(100, 246);
-        s.Glow(0, -100, 110, 110, Rgb(0xFF6A1A, 90), Rgb(0xFF6A1A, 0), 40);
+        Aura(s, 0, -100, 116, 116, Rgb(0xFF8A2A, 130), Rgb(0xFF6A1A, 0), 40);
         Limb(s, -30, -50, -40, -6, 22, Rgb(0x3A1A12));
         Limb(s, 30, -50, 40, -6, 22, Rgb(0x3A1A12));
-        Ball(s, 0, -104, 74, 70, Rgb(0x4A2216));
+        Ball(s, 0, -104, 74, 70, Rgb(0x7A3418));
+        s.Arc(0, -104, 66, 74, 200, 320, Rgb(0xFFB03A, 160), Rgb(0xFFB03A, 40), 20);
         // Molten cracks.
         var lava = Rgb(0xFFB03A);
         s.Line(-40, -150, -10, -110, 4, lava);
@@ -56,14 +57,14 @@ internal static class EnemiesAbyss
         s.Arc(10, -104, 18, 26, 20, 160, lava, lava, 16);
         for (int i = 0; i < 5; i++) Tri(s, Rgb(0xFFFFFF), -6 + i * 8, -86, -2 + i * 8, -94, 2 + i * 8, -86);
         Limb(s, 60, -120, 90, -90, 16, Rgb(0x4A2216));
-        s.Glow(96, -86, 16, 16, Rgb(0xFFD84A), Rgb(0xFF6A1A, 0), 20);
+        Aura(s, 96, -86, 16, 16, Rgb(0xFFD84A), Rgb(0xFF6A1A, 0), 20);
         s.Pop();
     }
 
     public static void Ghost(Sketch s)
     {
         s.Push(100, 130);
-        s.Glow(0, 0, 90, 110, Rgb(0x7AD8FF, 60), Rgb(0x7AD8FF, 0), 40);
+        Aura(s, 0, 0, 90, 110, Rgb(0x7AD8FF, 60), Rgb(0x7AD8FF, 0), 40);
         Poly(s, Rgb(0xB8E8FF, 200), -46, 0, 46, 0, 30, 70, 10, 100, -6, 80, -20, 112, -36, 70);
         Ball(s, 0, -20, 48, 52, Rgb(0xC8F0FF, 220));
         Oval(s, -14, -26, 10, 14, Rgb(0x1A2A3A));
@@ -73,14 +74,14 @@ internal static class EnemiesAbyss
         Oval(s, 4, 8, 9, 13, Rgb(0x1A2A3A));
         Limb(s, 40, 0, 76, -16, 10, Rgb(0xB8E8FF, 200));
         Limb(s, -40, 4, -66, 24, 10, Rgb(0xB8E8FF, 180));
-        for (int i = 0; i < 3; i++) s.Glow(-50 + i * 50, 80 + i * 10, 8, 8, Rgb(0x7AD8FF, 180), Rgb(0x7AD8FF, 0), 16);
+        for (int i = 0; i < 3; i++) Aura(s, -50 + i * 50, 80 + i * 10, 8, 8, Rgb(0x7AD8FF, 180), Rgb(0x7AD8FF, 0), 16);
         s.Pop();
     }
 
     public static void CultGuardian(Sketch s) => new Person(0x1E1A22, 0xA8231E, 0xC9A07A)
     {
         Bulk = 1.1f,
-        Back = s => s.Glow(60, 150, 70, 90, Rgb(0x9A3AFF, 60), Rgb(0x9A3AFF, 0), 36),
+        Back = s => Aura(s, 60, 150, 70, 90, Rgb(0x9A3AFF, 60), Rgb(0x9A3AFF, 0), 36),
         Hair = s =>
         {
             Person.Cap(s, Rgb(0x141014));
@@ -131,7 +132,7 @@ internal static class EnemiesAbyss
             // Bat wings.
             Poly(s, Rgb(0x3A0A10), 90, 110, 10, 40, 0, 120, 20, 100, 30, 160, 50, 130, 80, 170);
             Poly(s, Rgb(0x4A0E16), 110, 110, 196, 30, 200, 110, 184, 96, 176, 150, 156, 124, 126, 160);
-            s.Glow(100, 140, 110, 120, Rgb(0xFF1A2A, 50), Rgb(0xFF1A2A, 0), 40);
+            Aura(s, 100, 140, 110, 120, Rgb(0xFF1A2A, 50), Rgb(0xFF1A2A, 0), 40);
         },
         Hair = s =>
         {
@@ -152,7 +153,7 @@ internal static class EnemiesAbyss
         Eye = 0xFF2A2A,
         Back = s =>
         {
-            s.Glow(100, 130, 120, 130, Rgb(0x9A3AFF, 80), Rgb(0x9A3AFF, 0), 40);
+            Aura(s, 100, 130, 120, 130, Rgb(0x9A3AFF, 80), Rgb(0x9A3AFF, 0), 40);
             Poly(s, Rgb(0x4A1A6A), 64, 100, 136, 100, 176, 244, 24, 244);
             for (int i = 0; i < 6; i++) Tri(s, Rgb(0xB86AFF, 160), 30 + i * 26, 244, 42 + i * 26, 244, 36 + i * 26, 200 - (i % 2) * 20);
         },
@@ -168,7 +169,7 @@ internal static class EnemiesAbyss
         },
         Weapon = (s, x, y) =>
         {
-            s.Glow(x + 40, y - 60, 40, 60, Rgb(0xB86AFF, 90), Rgb(0xB86AFF, 0), 24);
+            Aura(s, x + 40, y - 60, 40, 60, Rgb(0xB86AFF, 90), Rgb(0xB86AFF, 0), 24);
             Sword(s, x, y, -70, 150, Rgb(0x5A4A6E), Rgb(0x9A3AFF));
         },
     }.Paint(s);

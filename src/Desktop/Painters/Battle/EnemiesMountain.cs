@@ -1,3 +1,4 @@
+using Raylib_cs;
 using static CardRealm.Desktop.Painters.Battle.FigureKit;
 using static CardRealm.Desktop.Painters.Sketch;
 
@@ -56,17 +57,64 @@ internal static class EnemiesMountain
         for (int i = 0; i < 3; i++) Tri(k, Rgb(0xE8C15A), 52 + i * 12, -178, 58 + i * 12, -196, 64 + i * 12, -178);
     });
 
-    public static void Tiger(Sketch s) => Beasts.Quadruped(s, Rgb(0xE8892A), Rgb(0xF8E8CC), 0x7CFF5A, 0.92f, cat: true, extra: k =>
+    /// <summary>The mountain lord: a crouching tiger with a big head, open jaws and the mark of the king.</summary>
+    public static void Tiger(Sketch s)
     {
-        var stripe = Rgb(0x1E1410);
-        for (int i = 0; i < 6; i++) Tri(k, stripe, -58 + i * 22, -154, -46 + i * 22, -150, -56 + i * 22, -100);
-        // The mark of the king on its brow.
-        k.Rect(60, -178, 18, 3, stripe);
-        k.Rect(60, -170, 18, 3, stripe);
-        k.Rect(60, -162, 18, 3, stripe);
-        k.Rect(68, -178, 3, 19, stripe);
-        Tri(k, Rgb(0xFFFFFF), 92, -136, 96, -122, 100, -136);
-    });
+        var fur = Rgb(0xE8892A);
+        var dark = Mix(fur, Color.Black, 0.35f);
+        var cream = Rgb(0xF8E8CC);
+        var ink = Rgb(0x1E1410);
+        // Tail with rings, curling up behind.
+        s.Curve(new(40, 150), new(4, 120), new(22, 62), 13, fur);
+        for (int i = 0; i < 3; i++) Oval(s, 14 + i * 3, 110 - i * 18, 7, 3, ink);
+        // Far legs.
+        Limb(s, 56, 180, 46, 240, 20, dark);
+        Limb(s, 136, 176, 130, 240, 20, dark);
+        // Body, crouched low, and the hind thigh.
+        Ball(s, 96, 162, 74, 44, fur);
+        Oval(s, 104, 190, 54, 12, cream);
+        Ball(s, 48, 172, 30, 38, fur);
+        Limb(s, 44, 190, 36, 238, 22, fur);
+        Oval(s, 34, 242, 17, 8, dark);
+        // Stripes across the back, the thigh and the shoulder.
+        float[] stripeX = [40, 62, 84, 106, 126];
+        for (int i = 0; i < stripeX.Length; i++)
+        {
+            float x = stripeX[i], len = 34 + (i % 2) * 14;
+            Poly(s, ink, x - 6, 122, x + 5, 120, x + 2, 122 + len, x - 3, 122 + len * 0.8f);
+        }
+        for (int i = 0; i < 3; i++) Poly(s, ink, 30 + i * 10, 154 + i * 8, 62, 150 + i * 10, 60, 156 + i * 10, 32 + i * 10, 160 + i * 8);
+        // Shoulder and the near foreleg with claws.
+        Ball(s, 136, 152, 32, 40, fur);
+        Limb(s, 142, 170, 150, 236, 24, fur);
+        Oval(s, 154, 242, 19, 9, Mix(fur, Color.White, 0.1f));
+        for (int i = 0; i < 3; i++) Tri(s, Rgb(0xFFFFFF), 162 + i * 6, 244, 166 + i * 6, 250, 168 + i * 6, 242);
+        for (int i = 0; i < 2; i++) Poly(s, ink, 128 + i * 12, 136, 134 + i * 12, 134, 132 + i * 12, 168, 128 + i * 12, 166);
+
+        // The head: ears, ruff, brow with the mark, glaring eyes, muzzle and open jaws.
+        float hx = 156, hy = 112;
+        Tri(s, fur, hx - 34, hy - 16, hx - 26, hy - 50, hx - 8, hy - 30);
+        Tri(s, fur, hx + 2, hy - 32, hx + 18, hy - 52, hx + 26, hy - 20);
+        Tri(s, ink, hx - 28, hy - 22, hx - 24, hy - 42, hx - 14, hy - 30);
+        Tri(s, ink, hx + 8, hy - 32, hx + 17, hy - 44, hx + 20, hy - 24);
+        Poly(s, cream, hx - 40, hy + 6, hx - 20, hy + 40, hx + 6, hy + 44, hx - 10, hy + 20);
+        Ball(s, hx, hy, 40, 36, fur);
+        Poly(s, cream, hx - 36, hy + 8, hx - 18, hy + 36, hx - 26, hy + 12);
+        for (int i = 0; i < 3; i++) s.Rect(hx - 12, hy - 26 + i * 7, 20, 3, ink);
+        s.Rect(hx - 3.5f, hy - 26, 3, 17, ink);
+        Tri(s, ink, hx - 38, hy - 2, hx - 16, hy - 6, hx - 36, hy + 6);
+        Eyes(s, hx + 4, hy - 4, 18, 4.2f, Rgb(0x1A1010));
+        GlowEyes(s, hx + 4, hy - 4, 18, 2.4f, 0xB8FF5A);
+        // Open jaws: dark mouth, tongue, fangs; the muzzle over them.
+        Poly(s, Rgb(0x5A0E0E), hx + 8, hy + 14, hx + 44, hy + 12, hx + 40, hy + 34, hx + 14, hy + 30);
+        Oval(s, hx + 26, hy + 26, 10, 4, Rgb(0xC8423A));
+        Tri(s, Rgb(0xFFFFFF), hx + 16, hy + 13, hx + 20, hy + 26, hx + 24, hy + 13);
+        Tri(s, Rgb(0xFFFFFF), hx + 34, hy + 13, hx + 37, hy + 24, hx + 40, hy + 13);
+        Tri(s, Rgb(0xFFFFFF), hx + 20, hy + 31, hx + 23, hy + 22, hx + 26, hy + 31);
+        Ball(s, hx + 26, hy + 8, 20, 11, cream);
+        Tri(s, Rgb(0x3A1A14), hx + 36, hy - 2, hx + 46, hy + 2, hx + 40, hy + 8);
+        for (int i = 0; i < 3; i++) s.Line(hx + 30, hy + 6 + i * 3, hx + 50, hy + 2 + i * 6, 1, Rgb(0x3A2A20, 160));
+    }
 
     public static void StoneSpirit(Sketch s)
     {

@@ -30,7 +30,7 @@ internal static class EnemiesTomb
             // A lantern with a green flame.
             s.Line(x, y, x + 6, y + 26, 2, Rgb(0x3A2A1A));
             s.RoundRect(x - 6, y + 26, 24, 28, 5, Rgb(0x5A4A2A));
-            s.Glow(x + 6, y + 40, 22, 22, Rgb(0x8AFF7A, 150), Rgb(0x8AFF7A, 0), 24);
+            Aura(s, x + 6, y + 40, 22, 22, Rgb(0x8AFF7A, 150), Rgb(0x8AFF7A, 0), 24);
             Oval(s, x + 6, y + 40, 6, 8, Rgb(0xD8FFC8));
         },
     }.Paint(s);
@@ -94,7 +94,7 @@ internal static class EnemiesTomb
                 Ball(h, 30, 0, 16, 14, Rgb(0xE8B040));
                 h.Rect(18, -3, 6, 6, Rgb(0xA8312A));
             });
-            s.Glow(x + 4, y - 80, 26, 26, Rgb(0x8AFF7A, 110), Rgb(0x8AFF7A, 0), 24);
+            Aura(s, x + 4, y - 80, 26, 26, Rgb(0x8AFF7A, 110), Rgb(0x8AFF7A, 0), 24);
         },
     }.Paint(s);
 
@@ -114,13 +114,13 @@ internal static class EnemiesTomb
         // Enemies are drawn mirrored, so the sign is painted mirrored to read right in the fight.
         s.Push(0, -87);
         Rlgl.Scalef(-1, 1, 1);
-        s.Text("爆", 30, 0, 0, Rgb(0xA8190E));
+        Words(s, "爆", 30, 0, 0, Rgb(0xA8190E));
         s.Pop();
         Limb(s, -46, -110, -70, -90, 9, Rgb(0xC9301E));
         Limb(s, 46, -110, 72, -130, 9, Rgb(0xC9301E));
         // The fuse and its spark.
         s.Curve(new(0, -176), new(10, -200), new(-6, -214), 4, Rgb(0x3A2A1A));
-        s.Glow(-6, -216, 20, 20, Rgb(0xFFD84A, 200), Rgb(0xFF6A1A, 0), 24);
+        Aura(s, -6, -216, 20, 20, Rgb(0xFFD84A, 200), Rgb(0xFF6A1A, 0), 24);
         MapStar(s, -6, -216);
         s.Pop();
     }
@@ -158,7 +158,7 @@ internal static class EnemiesTomb
             Poly(s, Rgb(0x1E1A1A), Person.HeadX - 22, Person.HeadY - 14, Person.HeadX + 22, Person.HeadY - 14, Person.HeadX + 8, Person.HeadY - 70, Person.HeadX - 8, Person.HeadY - 70);
             s.Rect(Person.HeadX - 24, Person.HeadY - 18, 48, 6, Rgb(0xE8C15A));
             for (int i = 0; i < 4; i++) Ball(s, Person.HeadX - 18 + i * 12, Person.HeadY - 8, 3.5f, 3.5f, Rgb(0xE8C15A));
-            s.Glow(Person.HeadX, Person.HeadY - 70, 16, 16, Rgb(0xC86AFF, 160), Rgb(0xC86AFF, 0), 20);
+            Aura(s, Person.HeadX, Person.HeadY - 70, 16, 16, Rgb(0xC86AFF, 160), Rgb(0xC86AFF, 0), 20);
         },
         Face = s =>
         {
@@ -182,7 +182,7 @@ internal static class EnemiesTomb
         Eye = 0x5A1E3A,
         Back = s =>
         {
-            s.Glow(100, 140, 110, 120, Rgb(0xB8C8FF, 70), Rgb(0xB8C8FF, 0), 40);
+            Aura(s, 100, 140, 110, 120, Rgb(0xB8C8FF, 70), Rgb(0xB8C8FF, 0), 40);
             Poly(s, Rgb(0x141018), 72, 60, 128, 60, 150, 220, 48, 226);
             for (int i = 0; i < 3; i++) Skull(s, 40 + i * 60, 230 - (i % 2) * 14, 11);
         },
@@ -198,7 +198,7 @@ internal static class EnemiesTomb
         Weapon = (s, x, y) => Pole(s, x, y + 70, -86, 160, Rgb(0xE8E2CC), h =>
         {
             Skull(h, 14, 0, 14);
-            h.Glow(14, 0, 30, 30, Rgb(0x9AB8FF, 120), Rgb(0x9AB8FF, 0), 24);
+            Aura(h, 14, 0, 30, 30, Rgb(0x9AB8FF, 120), Rgb(0x9AB8FF, 0), 24);
         }),
     }.Paint(s);
 

@@ -67,7 +67,7 @@ internal static class FigureKit
     {
         foreach (var x in new[] { cx, cx + gap })
         {
-            s.Glow(x, cy, size * 3, size * 3, Rgb(rgb, 140), Rgb(rgb, 0), 20);
+            Aura(s, x, cy, size * 3, size * 3, Rgb(rgb, 140), Rgb(rgb, 0), 20);
             Oval(s, x, cy, size, size * 0.75f, Rgb(0xFFFFFF));
         }
     }
@@ -108,6 +108,43 @@ internal static class FigureKit
         Poly(s, c, 0, -6, 50, -6, 60, 6, 0, 6);
         s.Rect(0, -2, 46, 2, WithAlpha(Color.White, 0.5f));
         s.Glow(-4, 6, 8, 10, Rgb(0xC8322E), Rgb(0x8A1C1A), 16);
+    }
+
+    /// <summary>
+    /// Painted words <paramref name="units"/> tall. A picture is painted at twice its size, so words
+    /// are rasterised at half their units and drawn doubled: the font atlas needed is then one of
+    /// the sizes the interface's own labels use, instead of a new, large one.
+    /// </summary>
+    public static void Words(Sketch s, string text, int units, float cx, float cy, Color c, string role = "body")
+    {
+        s.Push(cx, cy, 0, 2);
+        s.Text(text, units / 2, 0, 0, c, role);
+        s.Pop();
+    }
+
+    /// <summary>True while <see cref="Outlined"/> paints the dark copies, which leave out light.</summary>
+    private static bool inking;
+
+    /// <summary>A glow of light around or on a figure; the outline does not darken it.</summary>
+    public static void Aura(Sketch s, float cx, float cy, float rx, float ry, Color centre, Color rim, int segments = 40)
+    {
+        if (!inking) s.Glow(cx, cy, rx, ry, centre, rim, segments);
+    }
+
+    /// <summary>Paints a body with a dark ink outline around it: four dark copies a little off to each side, then the body.</summary>
+    public static void Outlined(Sketch s, Action<Sketch> body, float width = 2)
+    {
+        var ink = new Color((byte)0, (byte)0, (byte)0, (byte)170);
+        // A silhouette is black whatever the body's colours, since every colour is multiplied by black.
+        foreach (var (dx, dy) in new[] { (-width, 0f), (width, 0f), (0f, -width), (0f, width) })
+        {
+            s.Push(dx, dy);
+            inking = true;
+            s.Tinted(ink, body);
+            inking = false;
+            s.Pop();
+        }
+        body(s);
     }
 
     public static void Shadow(Sketch s, float cx, float cy, float rx) =>

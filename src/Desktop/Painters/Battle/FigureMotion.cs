@@ -7,12 +7,17 @@ namespace CardRealm.Desktop.Painters.Battle;
 /// <summary>
 /// Moves a figure's painted body through its poses: breathing while it stands, a lunge when it
 /// attacks, a recoil with a red flash when it is hit, a fall when it dies. The body is a stamp, so
-/// a frame costs a shadow, a halo and one or two quads, plus the slash of an attack.
+/// a frame costs one quad (two while a hit flashes), plus a shadow and the slash of an attack
+/// while it moves.
 /// </summary>
 internal static class FigureMotion
 {
-    /// <summary>A figure: its stamp, whether it faces left (enemies), and whether it hovers instead of standing.</summary>
-    public sealed record Look(string Stamp, bool FacesLeft, bool Hovers, uint SlashColour);
+    /// <summary>
+    /// A figure: its stamp, whether it faces left (enemies), whether it hovers instead of standing,
+    /// the colour of its slash, and how much bigger than its box it is drawn (it stands on the box's
+    /// bottom edge and may reach above it).
+    /// </summary>
+    public sealed record Look(string Stamp, bool FacesLeft, bool Hovers, uint SlashColour, float Size = 1);
 
     public static AnimationPainter Painter(Look look) => (s, a) => Draw(s, a, look);
 
@@ -22,7 +27,7 @@ internal static class FigureMotion
         float t = a.NormalizedTime;
         var size = Stamps.SizeOf(look.Stamp);
         if (size.X <= 0) return;
-        float k = MathF.Min(s.Width / size.X, s.Height / size.Y);
+        float k = MathF.Min(s.Width / size.X, s.Height / size.Y) * look.Size;
         float w = size.X * k, h = size.Y * k;
         float foot = s.Height - 4, cx = s.Width / 2;
         float dir = look.FacesLeft ? -1 : 1;
@@ -65,8 +70,6 @@ internal static class FigureMotion
         var white = new Color((byte)255, (byte)255, (byte)255, (byte)(255 * alpha));
         s.Push(cx + dx * dir, foot + dy, rot * dir);
         float bw = w * sx * dir, bh = h * sy;
-        // A dark halo one step larger than the body keeps it readable on any backdrop.
-        s.Stamp(look.Stamp, -bw / 2 * 1.035f, -bh * 1.02f, bw * 1.035f, bh * 1.02f, new Color((byte)10, (byte)6, (byte)6, (byte)(110 * alpha)));
         s.Stamp(look.Stamp, -bw / 2, -bh, bw, bh, white);
         if (flash > 0) s.Stamp(look.Stamp, -bw / 2, -bh, bw, bh, new Color((byte)255, (byte)60, (byte)40, (byte)(255 * flash * 0.85f)), glow: true);
         s.Pop();

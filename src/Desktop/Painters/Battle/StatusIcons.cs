@@ -16,7 +16,15 @@ internal static class StatusIcons
     public static readonly Kind[] Kinds =
     [
         new(1, 0x5E7A52, (s, r) => { Glyphs.Sword(s, 0, 0, r * 0.8f, 125, Rgb(0xC8D0C0)); s.Line(-r * 0.1f, -r * 0.1f, r * 0.3f, r * 0.3f, 2, Rgb(0x2A3A24)); }),
-        new(2, 0xC8601E, (s, r) => { Glyphs.ShieldShape(s, 0, 0, r * 0.75f, Rgb(0xF6E2C8)); s.Line(-r * 0.1f, -r * 0.7f, r * 0.15f, 0, 2.2f, Rgb(0x6A1E0A)); s.Line(r * 0.15f, 0, -r * 0.12f, r * 0.6f, 2.2f, Rgb(0x6A1E0A)); }),
+        new(2, 0xC8601E, (s, r) =>
+        {
+            // A shield cracked through.
+            Glyphs.ShieldShape(s, 0, r * 0.02f, r * 0.7f, Rgb(0xF6E2C8));
+            var crack = Rgb(0x6A1E0A);
+            s.Line(-r * 0.05f, -r * 0.62f, r * 0.12f, -r * 0.2f, 1.6f, crack);
+            s.Line(r * 0.12f, -r * 0.2f, -r * 0.1f, r * 0.15f, 1.6f, crack);
+            s.Line(-r * 0.1f, r * 0.15f, r * 0.05f, r * 0.6f, 1.6f, crack);
+        }),
         new(4, 0xC8322E, (s, r) => Glyphs.Fist(s, 0, 0, r * 0.72f, Rgb(0xF6D0A8))),
         new(6, 0x6A2EA8, (s, r) => { s.Ring(0, 0, r * 0.55f, r * 0.68f, Rgb(0xE8C8FF)); Glyphs.Flame(s, 0, -r * 0.05f, r * 0.42f, Rgb(0xD8A8FF), Rgb(0xFFFFFF)); }),
         new(7, 0xC83A8A, (s, r) => Glyphs.Spiral(s, 0, 0, r * 0.72f, 2, Rgb(0xFFE0F2))),

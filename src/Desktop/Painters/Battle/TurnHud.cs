@@ -25,7 +25,7 @@ internal static class TurnHud
         .Add("notice/txt_notice3", s => Notice(s, 0x4A5A3A, (k, r) => Glyphs.Chain(k, 0, 0, r * 0.6f, Rgb(0xD8DCC8))))
         .Add("battle/tip", Tip)
         .Add("battle/first_touch", FirstTouch)
-        .Add("battle/shade", s => s.Fill(Rgb(0x000000, 150)));
+        .Add("battle/shade", s => { s.Fill(Rgb(0x080506, 200)); Ornament.Vignette(s, 200, 120, 120, 60); });
 
     private static void Banner(Sketch s, string words, uint cloth, uint deep, uint ink)
     {
@@ -43,8 +43,8 @@ internal static class TurnHud
         s.Rect(60, cy + 30, w - 120, 2, Rgb(0xE8C15A, 200));
         Ornament.CloudCurl(s, 104, cy, 10, 2.5f, Rgb(0xE8C15A, 170));
         Ornament.CloudCurl(s, w - 104, cy, 10, 2.5f, Rgb(0xE8C15A, 170), mirror: true);
-        s.Text(words, 50, w / 2 + 3, cy + 3, Rgb(0x000000, 140), "title");
-        s.Text(words, 50, w / 2, cy, Rgb(ink), "title");
+        Words(s, words, 50, w / 2 + 3, cy + 3, Rgb(0x000000, 140), "title");
+        Words(s, words, 50, w / 2, cy, Rgb(ink), "title");
     }
 
     private static void EndButton(Sketch s, bool ready)
@@ -56,8 +56,9 @@ internal static class TurnHud
         s.RoundRect(3, 3, w - 6, h - 10, h / 2 - 5, Rgb(top), Rgb(bottom));
         s.RoundRect(8, 5, w - 16, (h - 10) * 0.42f, h / 2 - 8, Rgb(0xFFFFFF, ready ? (byte)80 : (byte)30), Rgb(0xFFFFFF, 0));
         string words = ready ? "结束回合" : "敌人回合";
-        s.Text(words, 26, w / 2 + 1.5f, h / 2 - 1, Rgb(0x000000, 120), "title");
-        s.Text(words, 26, w / 2, h / 2 - 2.5f, ready ? Rgb(0xFFF8E4) : Rgb(0xB8B4BE), "title");
+        // The body face at 28, an atlas the interface has loaded from the start.
+        Words(s, words, 28, w / 2 + 1.5f, h / 2 - 1, Rgb(0x000000, 120));
+        Words(s, words, 28, w / 2, h / 2 - 2.5f, ready ? Rgb(0xFFF8E4) : Rgb(0xB8B4BE));
     }
 
     private static void Pile(Sketch s, bool draw)

@@ -31,23 +31,66 @@ internal static class HudPictures
             .Add("ui/notice_panel", Notice);
     }
 
-    /// <summary>Bronze (0–2), silver (3–5), gold (6–8) and platinum (9) shields with one to three stars.</summary>
+    /// <summary>
+    /// Bronze (0–2), silver (3–5), gold (6–8) and platinum (9) shields with one to three stars; each
+    /// metal above bronze adds to the one below: silver a laurel, gold a ruby, platinum a crown.
+    /// </summary>
     private static void Badge(Sketch s, int rank)
     {
         float w = s.Width, h = s.Height, cx = w / 2;
         uint[] metals = [0xB87333, 0xC0C6CE, 0xE8B923, 0x9FE6E8];
-        var metal = Sketch.Rgb(metals[Math.Min(3, rank / 3)]);
+        int tier = Math.Min(3, rank / 3);
+        var metal = Sketch.Rgb(metals[tier]);
         var dark = Sketch.Mix(metal, Color.Black, 0.5f);
-        s.Glow(cx + w * 0.03f, h * 0.55f, w * 0.46f, h * 0.46f, Sketch.Rgb(0x000000, 100), Sketch.Rgb(0x000000, 0));
-        Shield(s, cx, h * 0.06f, w * 0.86f, h * 0.86f, dark);
-        Shield(s, cx, h * 0.11f, w * 0.74f, h * 0.74f, metal);
-        s.Glow(cx - w * 0.1f, h * 0.32f, w * 0.25f, h * 0.18f, Sketch.Rgb(0xFFFFFF, 110), Sketch.Rgb(0xFFFFFF, 0));
+        float k = tier == 0 ? 1f : 0.78f;
+        float top = h * 0.06f + (1 - k) * h * (tier == 3 ? 0.62f : 0.4f);
+        if (tier == 3) s.Glow(cx, h * 0.55f, w * 0.5f, h * 0.46f, Sketch.Rgb(0xB8FFF8, 90), Sketch.Rgb(0xB8FFF8, 0));
+        s.Glow(cx + w * 0.03f, top + h * 0.49f * k, w * 0.46f * k, h * 0.46f * k, Sketch.Rgb(0x000000, 100), Sketch.Rgb(0x000000, 0));
+        if (tier >= 1) Laurel(s, cx, top + h * 0.5f * k, w * 0.45f, Sketch.Mix(metal, Color.White, 0.2f));
+        Shield(s, cx, top, w * 0.86f * k, h * 0.86f * k, dark);
+        Shield(s, cx, top + h * 0.05f * k, w * 0.74f * k, h * 0.74f * k, metal);
+        s.Glow(cx - w * 0.1f * k, top + h * 0.26f * k, w * 0.25f * k, h * 0.18f * k, Sketch.Rgb(0xFFFFFF, 110), Sketch.Rgb(0xFFFFFF, 0));
         int stars = rank == 9 ? 3 : rank % 3 + 1;
-        float step = w * 0.2f;
+        float step = w * 0.2f * k;
         for (int i = 0; i < stars; i++)
         {
             float x = cx + (i - (stars - 1) / 2f) * step;
-            MapNodes.Star(s, x, h * 0.5f, w * 0.11f, w * 0.05f, 5, Sketch.Rgb(0xFFF8DC));
+            MapNodes.Star(s, x, top + h * 0.44f * k, w * 0.11f * k, w * 0.05f * k, 5, Sketch.Rgb(0xFFF8DC));
+        }
+        if (tier >= 2)
+        {
+            s.Diamond(cx, top + h * 0.07f * k, w * 0.09f, h * 0.08f, Sketch.Rgb(0xFFF0C0));
+            s.Diamond(cx, top + h * 0.07f * k, w * 0.06f, h * 0.055f, Sketch.Rgb(0xD0243A));
+        }
+        if (tier == 3) Crown(s, cx, top - h * 0.02f, w * 0.42f, h * 0.2f);
+    }
+
+    // Leaves along two arcs round the shield's foot and sides.
+    private static void Laurel(Sketch s, float cx, float cy, float r, Color c)
+    {
+        for (int side = -1; side <= 1; side += 2)
+            for (int i = 0; i < 5; i++)
+            {
+                float a = (100 + i * 24) * MathF.PI / 180;
+                float x = cx + side * r * MathF.Sin(a), y = cy - r * MathF.Cos(a);
+                s.Push(x, y, side * (i * 24 + 10));
+                s.Glow(0, 0, r * 0.09f, r * 0.18f, c, Sketch.Mix(c, Color.Black, 0.3f), 16);
+                s.Pop();
+            }
+    }
+
+    private static void Crown(Sketch s, float cx, float bottom, float w, float h)
+    {
+        var gold = Sketch.Rgb(0xF4D27A);
+        var deep = Sketch.Rgb(0xA8741A);
+        s.Rect(cx - w / 2, bottom - h * 0.35f, w, h * 0.35f, deep);
+        s.Rect(cx - w / 2 + 1, bottom - h * 0.33f, w - 2, h * 0.3f, gold);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = cx + (i - 1) * w * 0.38f;
+            float peak = i == 1 ? h : h * 0.8f;
+            s.Triangle(new(x - w * 0.17f, bottom - h * 0.3f), new(x, bottom - peak), new(x + w * 0.17f, bottom - h * 0.3f), gold);
+            s.Circle(x, bottom - peak, w * 0.05f, Sketch.Rgb(0x7FE8E0));
         }
     }
 

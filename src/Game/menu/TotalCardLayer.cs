@@ -1,0 +1,61 @@
+using System.Numerics;
+using CardRealm.Engine;
+
+namespace CardRealm.Game;
+
+/// <summary>
+/// The deck list: every card of <c>total_card_List</c> in deck order, five to a row, in a view that
+/// scrolls with the wheel or by dragging. While it is open the top buttons of the map and the
+/// battle do nothing.
+/// </summary>
+public sealed class TotalCardLayer : Behaviour
+{
+    /// <summary>Half the height of the visible part of the list.</summary>
+    public const float VIEW_HALF = 240f;
+
+    public Node total_card_Content = null!;
+    private float scroll_y;
+
+    public override void Awake()
+    {
+        total_card_Content = Node.Get("panel/view/total_card_Content");
+        Node.Get("panel/view").Require<PointerHandler>().Drag = e => scrollBy(e.Delta.Y);
+        Node.Get("panel/view").Require<PointerHandler>().Scroll = e => scrollBy(-e.Wheel * 120f);
+        MainMenu.top_ui_is_open = true;
+        OverlayTemplates.PopIn(Node.Get("panel"), 0.94f);
+        foreach (var child in total_card_Content.Children.ToArray()) World.Destroy(child);
+
+        int n = MainMenu.total_card_List.Count;
+        int e = n >= 6 ? n / 5 : 0;
+        total_card_Content.Size = new Vector2(total_card_Content.Size.X, 300 * e + 300);
+        for (int i = 0; i < n; i++)
+        {
+            var position = new Vector3(i % 5 * 200 - 400, 150 * e - i / 5 * 300, 0);
+            MenuCards.Make(World, total_card_Content, position, MainMenu.total_card_List[i], e => scrollBy(e.Delta.Y));
+        }
+        Node.Get("panel/txt_title").Require<Label>().Text = "牌组（" + n + "张）";
+        scrollTo(TopY);
+    }
+
+    /// <summary>The content's position with its first row at the top of the view.</summary>
+    private float TopY => VIEW_HALF - total_card_Content.Size.Y / 2;
+
+    private float BottomY => Math.Max(TopY, total_card_Content.Size.Y / 2 - VIEW_HALF);
+
+    private void scrollBy(float dy) => scrollTo(scroll_y + dy);
+
+    private void scrollTo(float y)
+    {
+        scroll_y = Math.Clamp(y, TopY, BottomY);
+        total_card_Content.Position = total_card_Content.Position with { Y = scroll_y };
+    }
+
+    public void btnClose()
+    {
+        MainMenu.top_ui_is_open = false;
+        World.Destroy(Node);
+    }
+
+    // Gone with its screen, it must not leave the next screen's top buttons blocked.
+    public override void OnDestroy() => MainMenu.top_ui_is_open = false;
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+using CardRealm.Engine;
+using CardRealm.Game;
+using CardRealm.Game.Tests.map;
+using static CardRealm.Game.Tests.menu.MenuWorld;
+
+namespace CardRealm.Game.Tests.menu;
+
+public class OverlayTests
+{
+    private const string Top = "Canvas/top_layer";
+
+    /// <summary>A run on the map with no overlay open.</summary>
+    private static (World World, MemoryPreferenceStore Store) Run()
+    {
+        var run = MapScreenTests.StartRun();
+        MainMenu.top_ui_is_open = false; // another test's world may have been dropped with an overlay open
+        return run;
+    }
+
+    public static IEnumerable<object[]> DeckGrids =>
+    [
+        [5, 300f, new[] { (-400f, 0f), (-200f, 0f), (0f, 0f), (200f, 0f), (400f, 0f) }],
+        [6, 600f, new[] { (-400f, 150f), (-200f, 150f), (0f, 150f), (200f, 150f), (400f, 150f), (-400f, -150f) }],
+        [10, 900f, Enumerable.Range(0, 10).Select(i => (i % 5 * 200f - 400f, i < 5 ? 300f : 0f)).ToArray()],
+    ];
+
+    [Theory]
+    [MemberData(nameof(DeckGrids))]
+    public void The_deck_list_lays_five_cards_a_row_from_the_top(int cards, float height, (float X, float Y)[] places)
+    {
+        var (world, _) = Run();
+        LoadTables();
+        MainMenu.total_card_List.Clear();
+        MainMenu.total_card_List.AddRange(Enumerable.Range(0, cards).Select(i => i % 3 == 0 ? 1000 + i : i));
+        world.Click(world.Get(Top + "/btn_deck").WorldPosition);
+
+        var content = world.Get("Canvas/other_layer/total_card_layer/panel/view/total_card_Content");
+        Assert.Equal(height, content.Size.Y);
+        Assert.Equal(places, content.Children.Select(c => (c.Position.X, c.Position.Y)));
+        Assert.Equal($"牌组（{cards}张）", Text(world, "Canvas/other_layer/total_card_layer/panel/txt_title"));
+        // The first row sits at the top of the view.
+        var view = world.Get("Canvas/other_layer/total_card_layer/panel/view");
+        Assert.Equal(TotalCardLayer.VIEW_HALF - height / 2, content.Position.Y);
+
+        if (cards == 10)
+        {
+            world.Wheel(view.WorldPosition, -6);
+            world.AdvanceFrames(1);
+            Assert.Equal(height / 2 - TotalCardLayer.VIEW_HALF, content.Position.Y); // scrolled to the end, no further
+        }
+    }
+
+    [Fact]
+    public void Help_pages_turn_within_their_bounds()
+    {
+        var (world, _) = Run();
+        world.Click(world.Get(Top + "/btn_help").WorldPosition);
+        var help = world.Get("Canvas/help_layer").Require<HelpLayer>();
+        Assert.Equal((1, 1, 7), (help.help_index, help.help_start, help.help_end));
+
+        string State() => $"{help.help_index} {Sprite(world, "Canvas/help_layer/panel/img_help")} " +
+            $"{help.btn_left.ActiveSelf} {help.btn_right.ActiveSelf} {help.btn_continue.ActiveSelf} {help.btn_ok.ActiveSelf}";
+
+        Assert.Equal("1 help/lan_help1 False True True False", State());
+        help.btnPress(10);
+        Assert.Equal("1 help/lan_help1 False True True False", State());
+        world.Click(help.btn_right.WorldPosition);
+        Assert.Equal("2 help/lan_help2 True True True False", State());
+        world.Click(help.btn_left.WorldPosition);
+        for (int i = 0; i < 6; i++) world.Click(help.btn_continue.WorldPosition);
+        Assert.Equal("7 help/lan_help7 True False False True", State());
+        help.btnPress(11);
+        help.btnPress(1);
+        Assert.Equal("7 help/lan_help7 True False False True", State());
+        Assert.Equal("7 / 7", Text(world, "Canvas/help_layer/panel/txt_page"));
+        help.btnPress(5);
+        Assert.Equal("7 help/lan_help7 True False False True", State());
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void Closing_a_tutorial_resumes_the_game_and_the_help_button_leaves_its_speed(bool teach, float after)
+    {
+        var (world, _) = Run();
+        world.Time.TimeScale = 0; // as the first battle does before it shows its pages
+        var node = world.Instantiate("Pre/help_layer", world.Get("Canvas"));
+        var help = node.Require<HelpLayer>();
+        help.initHelp(3, 7);
+        help.is_teach = teach;
+        Assert.Equal("help/lan_help3", Sprite(world, "Canvas/help_layer/panel/img_help"));
+
+        for (int i = 0; i < 4; i++) world.Click(help.btn_continue.WorldPosition);
+        Assert.Equal(0f, world.Time.TimeScale);
+        world.Click(help.btn_ok.WorldPosition);
+        Assert.Equal(after, world.Time.TimeScale);
+        Assert.Null(world.Find("Canvas/help_layer"));
+    }
+
+    [Fact]
+    public void The_map_tutorial_shows_the_map_pages_once()
+    {
+        var (world, store) = Run();
+        store.SetInt("first_in_map", 0);
+        MainMenu.first_in_map = 0;
+        world.LoadScene("Map");
+        world.AdvanceFrames(2);
+        var help = world.Get("Canvas/help_layer").Require<HelpLayer>();
+        Assert.Equal((1, 2, true), (help.help_start, help.help_end, help.is_teach));
+        Assert.Equal(1, store.GetInt("first_in_map"));
+    }
+
+    [Fact]
+    public void The_music_switch_stops_and_starts_the_openers_music_and_both_switches_are_saved()
+    {
+        var (world, store) = Run();
+        var audio = (SilentAudio)world.Audio;
+        Assert.Equal("music/map", audio.CurrentMusic);
+        world.Click(world.Get(Top + "/btn_set").WorldPosition);
+        const string set = "Canvas/set_layer/panel/";
+        Assert.Equal("set/ui_sound_on", Sprite(world, set + "btn_set0/img"));
+
+        world.Click(set + "btn_set0");
+        Assert.Equal((null, 0, "set/ui_sound_off"), (audio.CurrentMusic, store.GetInt("is_music", 1), Sprite(world, set + "btn_set0/img")));
+        world.Click(set + "btn_set0");
+        Assert.Equal(("music/map", 1), (audio.CurrentMusic, store.GetInt("is_music")));
+
+        world.Click(set + "btn_set1");
+        Assert.Equal((0, "set/ui_sound_off"), (store.GetInt("is_sound", 1), Sprite(world, set + "btn_set1/img")));
+        world.Click(set + "btn_set1");
+        Assert.Equal(1, store.GetInt("is_sound"));
+    }
+
+    [Fact]
+    public void The_menus_settings_switch_the_menus_music()
+    {
+        var (world, _) = Boot();
+        var audio = (SilentAudio)world.Audio;
+        world.Click("Canvas/top/btn_set");
+        world.Click("Canvas/set_layer/panel/btn_set0");
+        Assert.Null(audio.CurrentMusic);
+        world.Click("Canvas/set_layer/panel/btn_set0");
+        Assert.Equal(MainMenu.as_bg, audio.CurrentMusic);
+        world.Click("Canvas/set_layer/panel/btn_close");
+        world.AdvanceFrames(1);
+        Assert.Null(world.Find("Canvas/set_layer"));
+    }
+
+    [Theory]
+    [InlineData(1, "Canvas/set_layer")]
+    [InlineData(0, "Canvas/other_layer/total_card_layer")]
+    public void The_top_buttons_do_nothing_while_settings_or_the_deck_list_are_open(int opener, string overlay)
+    {
+        var (world, _) = Run();
+        LoadTables();
+        var map = Map.instance!;
+        map.btnTop(opener);
+        Assert.True(MainMenu.top_ui_is_open);
+
+        for (int b = 0; b < 3; b++) map.btnTop(b);
+        world.Click(world.Get(Top + "/btn_help").WorldPosition);
+        world.AdvanceFrames(1);
+        Assert.Single(world.Get("Canvas").Children.Concat(world.Get("Canvas/other_layer").Children), c => c.Name.EndsWith("_layer") && c.Name != "other_layer" && c.Name != "top_layer");
+        Assert.Null(world.Find("Canvas/help_layer"));
+
+        world.Click(world.Get(overlay + "/panel/btn_close").WorldPosition);
+        world.AdvanceFrames(1);
+        Assert.False(MainMenu.top_ui_is_open);
+        world.Click(world.Get(Top + "/btn_help").WorldPosition);
+        Assert.NotNull(world.Find("Canvas/help_layer"));
+    }
+
+    [Fact]
+    public void A_notice_leaves_by_itself_even_while_the_game_is_paused_and_never_blocks()
+    {
+        var (world, menu) = Boot();
+        world.Time.TimeScale = 0;
+        MainMenu.addTS(menu.main_canvas, "一");
+        MainMenu.addTS(menu.main_canvas, "二");
+        world.AdvanceFrames(1);
+        Assert.Equal(["一", "二"], Notices(world));
+        var under = world.Input.TopmostAt(Vector2.Zero);
+        Assert.True(under == null || under.PathName == "MainMenu/Canvas/bg", "a notice catches no press: " + under);
+        world.AdvanceSeconds(TsLayer.SHOW_SECONDS + TsLayer.FADE_SECONDS + 0.1);
+        Assert.Empty(Notices(world));
+    }
+}
