@@ -203,6 +203,7 @@ public class CardPickTests
         f.World.StepUntil(() => f.B.useLayerOpen, 3, "the discard pile viewer");
         var layer = f.B.Node.Get("card_use_layer");
         Assert.False(layer.Get("btn_close").ActiveSelf, "a due pick has no way out");
+        Assert.Equal("选择一张牌放到抽牌堆顶部", layer.Get("txt_title").Require<Label>().Text);
         var shown = layer.Get("view/card_use_Content").Children.Select(n => n.Require<Card>()).ToList();
         Assert.Equal(Battle.card_end, shown.Select(c => c.card_index));
         var pick = shown.Last();
@@ -233,6 +234,7 @@ public class CardPickTests
         f.Step(0.2);
         var layer = f.B.Node.Get("card_use_layer");
         Assert.True(layer.ActiveSelf && layer.Get("btn_close").ActiveSelf);
+        Assert.Equal("弃牌堆", layer.Get("txt_title").Require<Label>().Text);
         var shown = layer.Get("view/card_use_Content").Children[0];
         f.World.Click(shown.WorldPosition);
         f.Step(0.2);
