@@ -152,4 +152,15 @@ public class CardEdgeTests
         f.World.StepUntil(() => f.B.ui_win.ActiveSelf, 4, "the win panel");
         Assert.False(Battle.alive(e), "the panel shows once the fallen enemy has left");
     }
+
+    [Fact]
+    public void Card_9_that_fells_the_last_enemy_offers_no_pick_and_the_win_follows()
+    {
+        var f = Ready(deck: [1, 1, 1, 1, 1, 1, 1]);
+        f.Play(f.Hand[0], f.Hero.Node);
+        f.Enemies[0].enemy_hp = 2;
+        PlayOn(f, 9);
+        Assert.Equal((0, false), (Battle.card_select_state, f.B.useLayerOpen));
+        f.World.StepUntil(() => f.B.ui_win.ActiveSelf, 4, "the win panel");
+    }
 }
