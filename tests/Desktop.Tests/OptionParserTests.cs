@@ -56,6 +56,7 @@ public class OptionParserTests
     [InlineData(new[] { "--gallery", "-" }, "", null)]
     [InlineData(new[] { "--fight", "2:19,16,17:2:dressed" }, null, "2:19,16,17:2:dressed")]
     [InlineData(new[] { "--fight=0:7" }, null, "0:7")]
+    [InlineData(new[] { "--fight", "1:3:0:revive" }, null, "1:3:0:revive")]
     public void Reads_the_looking_options(string[] args, string? gallery, string? fight)
     {
         var result = OptionParser.Parse(args);
@@ -71,6 +72,9 @@ public class OptionParserTests
     [InlineData("0:1,2,3,4", "--fight: one to three enemy ids from 1 to 21")]
     [InlineData("0:22", "--fight: one to three enemy ids from 1 to 21")]
     [InlineData("0:1:3", "--fight: CHAPTER must be 0, 1 or 2")]
+    [InlineData("0:1:0:winning", "--fight: STAGE must be one of dressed, won, choice, taken, lost, revive, draw, discard")]
+    [InlineData("0:1:0:play", "--fight: play needs card ids: 0 to 31, plus 500 when free and 1000 when upgraded")]
+    [InlineData("0:1:0:play:32", "--fight: play needs card ids: 0 to 31, plus 500 when free and 1000 when upgraded")]
     public void Rejects_a_fight_it_cannot_open(string spec, string error)
     {
         var result = OptionParser.Parse(["--fight", spec]);

@@ -23,7 +23,7 @@ public sealed class LaunchOptions
     /// <summary>Shows every picture and animation whose name starts with this prefix instead of the game; null runs the game.</summary>
     public string? GalleryPrefix { get; set; }
 
-    /// <summary>Opens a fight straight away ("HERO:ID,ID,ID[:CHAPTER[:dressed]]") instead of the title; null runs the game.</summary>
+    /// <summary>Opens a fight straight away ("HERO:ID,ID,ID[:CHAPTER[:STAGE]]") instead of the title; null runs the game.</summary>
     public string? Fight { get; set; }
 
     /// <summary>Prints the game's log lines on standard output.</summary>

@@ -49,7 +49,7 @@ public static class OptionParser
             (o, v) => Integer(v, 10, n => o.BenchFrames = n)),
         Value("--gallery", "PREFIX", "show the pictures and animations whose names start with PREFIX (\"-\" for all)",
             (o, v) => { o.GalleryPrefix = v == "-" ? "" : v; return null; }),
-        Value("--fight", "FIGHT", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:dressed]] (writes a run into the profile)",
+        Value("--fight", "FIGHT", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:STAGE[:CARDS]]] (writes a run into the profile)",
             (o, v) => { o.Fight = v; return Gallery.FightShowcase.Parse(v, out _, out _, out _, out _); }),
         Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
             (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },

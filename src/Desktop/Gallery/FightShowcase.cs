@@ -6,12 +6,18 @@ namespace CardRealm.Desktop.Gallery;
 
 /// <summary>
 /// Opens a fight straight away for looking at it: a new run with the given hero, chapter and
-/// enemies ("HERO:ID,ID,ID[:CHAPTER[:dressed]]"). "dressed" gives the hero and the first enemy a few statuses
-/// once the hand is drawn, so every part of the screen shows. It writes a new run into the profile
-/// it is given, so use a scratch profile.
+/// enemies ("HERO:ID,ID,ID[:CHAPTER[:STAGE]]"). Once the hand is drawn the stage is set: "dressed" gives
+/// the hero and the first enemy a few statuses, so every part of the screen shows; "won" clears the
+/// field for the reward panel, "choice" takes the gold and opens the card choice ("taken" also takes its first card), "lost" fells the
+/// hero for the defeat cover ("revive" also presses its revive button), "draw" and "discard" open
+/// the pile viewers; "play:CARD,CARD" gives those cards to the hand and plays them in turn on their target as
+/// a player would, and when the last one asks for a hand card the first one offered is picked. It writes a
+/// new run into the profile it is given, so use a scratch profile.
 /// </summary>
 public static class FightShowcase
 {
+    public static readonly string[] Stages = ["dressed", "won", "choice", "taken", "lost", "revive", "draw", "discard"];
+
     public static string? Parse(string text, out int hero, out int[] ids, out int chapter, out bool dressed)
     {
         var parts = text.Split(':');
@@ -21,7 +27,21 @@ public static class FightShowcase
         catch (FormatException) { return "enemy ids must be whole numbers"; }
         if (ids.Length is < 1 or > 3 || ids.Any(i => i is < 1 or > BattleAnimations.EnemyCount)) return "one to three enemy ids from 1 to " + BattleAnimations.EnemyCount;
         if (parts.Length > 2 && (!int.TryParse(parts[2], out chapter) || chapter is < 0 or > 2)) return "CHAPTER must be 0, 1 or 2";
+        if (parts.Length > 3 && parts[3] == "play")
+            return playedCards(parts) == null ? "play needs card ids: 0 to 31, plus 500 when free and 1000 when upgraded" : null;
+        if (parts.Length > 3 && !Stages.Contains(parts[3])) return "STAGE must be one of " + string.Join(", ", Stages);
         return null;
+    }
+
+    private static int[]? playedCards(string[] parts)
+    {
+        if (parts.Length < 5) return null;
+        try
+        {
+            var cards = parts[4].Split(',').Select(int.Parse).ToArray();
+            return cards.All(c => c >= 0 && c < 2000 && c % 100 <= 31 && c % 500 < 100) ? cards : null;
+        }
+        catch (FormatException) { return null; }
     }
 
     /// <summary>Starts a new run with the hero in the chapter; the map opens at the end of the frame.</summary>
@@ -62,9 +82,11 @@ public static class FightShowcase
         world.AdvanceFrames(2);
         EnterFight(world, ids);
         world.AdvanceFrames(1);
+        string stage = fight.Split(':').ElementAtOrDefault(3) ?? "";
+        if (stage != "") world.StepUntil(() => HandDrawn(world), 10, "the first hand");
+        if (stage != "" && !dressed) SetStage(world, Battle.instance!, stage, fight.Split(':'));
         if (dressed)
         {
-            world.StepUntil(() => HandDrawn(world), 10, "the first hand");
             var battle = Battle.instance!;
             battle.addBuff_role(1, 2, 0, false);
             battle.addBuff_role(16, 1, 3, false);
@@ -73,5 +95,57 @@ public static class FightShowcase
             enemy.addBuff_icon(4, 1, 2);
         }
         host.Run(world, frames, screenshot);
+    }
+
+    private static void SetStage(World world, Battle battle, string stage, string[] parts)
+    {
+        switch (stage)
+        {
+            case "won" or "choice" or "taken":
+                foreach (var e in battle.enemies()) world.Destroy(e.Node);
+                world.StepUntil(() => battle.ui_win.ActiveSelf, 3, "the reward panel");
+                if (stage != "won")
+                {
+                    battle.btnWin_get(0);
+                    battle.btnWin_get(1);
+                }
+                if (stage == "taken") battle.gameWin_get_card(Battle.game_result_card[0]);
+                break;
+            case "lost" or "revive":
+                MainMenu.player_hp = 0;
+                world.StepUntil(() => battle.ui_lose.ActiveSelf, 3, "the defeat cover");
+                if (stage == "revive") battle.btnRelive(1);
+                break;
+            case "draw":
+                battle.btnCardBox(0);
+                break;
+            case "play":
+                foreach (var id in playedCards(parts)!) Play(world, battle, id);
+                if (Battle.card_select_state is 6 or 8 or 13 or 30 && battle.handCards().FirstOrDefault(c => c.Node.Position.X < 2000) is { } offered)
+                {
+                    world.Click(offered.Node.WorldPosition);
+                    world.AdvanceSeconds(0.3);
+                }
+                break;
+            case "discard":
+                foreach (var id in new[] { 0, 1, 1002, 4, 7, 1011, 15 }) Battle.card_end.Add(id);
+                battle.btnCardUse(0);
+                break;
+        }
+    }
+
+    /// <summary>Gives the card to the hand and drags it onto the hero or the first enemy.</summary>
+    private static void Play(World world, Battle battle, int id)
+    {
+        Battle.game_power = 3;
+        battle.pushCardEx(id);
+        world.AdvanceSeconds(0.4);
+        var card = battle.handCards().Last(c => c.card_index == id);
+        var target = MainMenu.card_data[7][id % 100] == 0 ? battle.sp_role.Node : battle.enemies()[0].Node;
+        var to = target.WorldPosition - new System.Numerics.Vector2(0, 60);
+        world.Drag(card.Node.WorldPosition, to, frames: 12, release: false);
+        world.AdvanceFrames(4);
+        world.PointerUp(to);
+        world.AdvanceSeconds(1.5);
     }
 }

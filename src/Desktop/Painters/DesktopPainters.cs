@@ -1,4 +1,5 @@
 using CardRealm.Desktop.Painters.Battle;
+using CardRealm.Desktop.Painters.BattleEnd;
 using CardRealm.Desktop.Painters.Events;
 using CardRealm.Desktop.Painters.Map;
 using CardRealm.Desktop.Painters.Menu;
@@ -16,6 +17,7 @@ public static class DesktopPainters
         MapPictures.Register(registry);
         MenuPictures.Register(registry);
         BattleArt.Register(registry, new AnimationRegistry());
+        EndPictures.Register(registry);
         EventPainters.Register(registry);
         return registry;
     }

@@ -25,7 +25,7 @@ public sealed partial class Battle
         [6] = (b, p) => b.copyPrompt(p),
         [7] = (b, p) => { b.addEfxBuff("efx_hited", p.pos); p.enemy?.beAttack(p.A, 2, 1); b.attackPose(); },
         [8] = (b, p) => { b.block(p, p.A); if (p.id == 8) b.exhaustRandomHandCard(); else b.exhaustPrompt(8, 1); },
-        [9] = (b, p) => { b.hit(p, p.A); b.attackPose(); b.putOnTopAfterHit(); },
+        [9] = (b, p) => { b.hit(p, p.A); b.attackPose(); b.pickAfterHit(p); },
         [10] = (b, p) => { b.hit(p, p.A + p.B * b.getCardName_num(0)); b.attackPose(); },
         [11] = (b, p) => { b.hit(p, p.A); b.attackPose(); b.pushCardEx2(p.id); },
         [12] = (b, p) => b.drawThenPutOnTop(p.A),
@@ -137,7 +137,8 @@ public sealed partial class Battle
         efx_all_atk.Require<Animator>().Play("efx_hit_all", 1);
     }
 
-    /// <summary>Card 20: hits on enemies of the field as it was played, 0.2 s apart; one that has left is skipped.</summary>
+    /// <summary>Card 20: hits on enemies of the field as it was played, 0.2 s apart. A hit whose pick has fallen
+    /// takes another standing enemy of that field; with none left, or the fight decided, it does nothing.</summary>
     private void randomHits(int value, int count)
     {
         var targets = enemies();
@@ -149,11 +150,20 @@ public sealed partial class Battle
             if (i > 0) seq.AppendInterval(0.2f);
             seq.AppendCallback(() =>
             {
+                if (game_over_state > 0) return;
                 var e = targets[Prefs.Range(0, targets.Count)];
-                if (alive(e)) enemy_be_hit(e, value, 1);
+                if (!standing(e))
+                {
+                    var rest = targets.Where(standing).ToList();
+                    if (rest.Count == 0) return;
+                    e = rest[Prefs.Range(0, rest.Count)];
+                }
+                enemy_be_hit(e, value, 1);
             });
         }
     }
+
+    private static bool standing(Enemy e) => alive(e) && e.enemy_hp > 0;
 
     private void exhaustRandomHandCard()
     {

@@ -2,61 +2,90 @@ using CardRealm.Engine;
 
 namespace CardRealm.Game;
 
-// The end of a fight until its rewards come: a won fight shows "胜利" and leaves for the map (or
-// the next chapter), a lost one shows "失败" and opens the run summary.
+// A lost fight: the defeat cover, the one revive of a run, and the run summary.
 public sealed partial class Battle
 {
-    /// <summary>The fight is won: the stolen gold comes back and the way on is offered.</summary>
-    public void dealWin()
-    {
-        game_is_win = true;
-        spSelectReset();
-        foreach (var card in handCards()) card.Node.SetActive(false);
-        if (get_steal_gold > 0)
-        {
-            MainMenu.total_gold += get_steal_gold;
-            get_steal_gold = 0;
-        }
-        ui_win.SetActive(true);
-    }
+    /// <summary>Shown when the revive's advert is not ready yet.</summary>
+    public const string ADVERT_NOT_READY = "广告加载中，请重试！";
 
-    /// <summary>The win panel's button: the node is completed and the run goes on.</summary>
-    public void btnWinOver()
-    {
-        if (!game_is_win) return;
-        Prefs.SetInt("total_gold", MainMenu.total_gold);
-        clearSavedFight();
-        ui_win.Get("panel/btn_ok").Require<Button>().Interactable = false;
-        if (MainMenu.game_gk_type == 2) Map.completeGK_boss(main_canvas);
-        else
-        {
-            Map.completeGK(MainMenu.game_gk_type);
-            World.LoadScene("Map");
-        }
-    }
+    private Node ui_lose_relive => ui_lose.Get("ui_lose_relive");
 
-    /// <summary>The fight is lost: the defeat panel, and a second later the run summary's way.</summary>
+    /// <summary>The battle controls that go while the defeat cover is up.</summary>
+    private IEnumerable<Node> loseHidden() =>
+    [
+        efx_all_atk, warn_layer, btn_screen, card_layer, btn_card_box, btn_card_use, btn_round_over,
+        card_sel_layer, ui_round, Node.Get("card_box_layer"), Node.Get("card_use_layer"),
+    ];
+
+    /// <summary>The fight is lost: the defeat cover, with the revive offer while the run still has its revive.</summary>
     public void dealLose()
     {
         game_is_lose = true;
-        game_lose_index = 1;
         spSelectReset();
-        foreach (var card in handCards()) card.Node.SetActive(false);
+        if (MainMenu.game_relive_count <= 0)
+        {
+            game_lose_index = 0;
+            ui_lose_relive.SetActive(false);
+        }
+        else
+        {
+            game_lose_index = 1;
+            int hp = MainMenu.game_data.Count > 3 ? MainMenu.game_data[3] : 30;
+            ui_lose_relive.Get("txt_info").Require<Label>().Text =
+                "你的勇气感动了广告商，现在可以免费复活1次，复活后生命值为" + hp + "点，是否观看完整视频复活？";
+            ui_lose_relive.SetActive(true);
+        }
+        time_game_over = 0;
+        foreach (var n in loseHidden()) n.SetActive(false);
         ui_lose.SetActive(true);
     }
 
-    /// <summary>The defeat panel's button: the run is over and its summary opens.</summary>
-    public void btnLoseOver()
+    /// <summary>The revive offer: 1 asks for the advert, 0 ends the run.</summary>
+    public void btnRelive(int index)
     {
-        ui_lose.SetActive(false);
+        if (!game_is_lose || game_lose_index != 1) return;
+        playCue(as_efx_card);
+        if (index == 1)
+        {
+            // The rewarded advert is not in the game yet, so it is never ready: the offer stays open.
+            makeTS(ADVERT_NOT_READY);
+            return;
+        }
         game_lose_index = 0;
-        time_game_over = 0;
+        ui_lose_relive.SetActive(false);
+        dealGameOver();
     }
 
+    /// <summary>The revive's advert was watched to the end: the hero stands again with 30 health and the fight goes on.</summary>
+    public void gameRelive()
+    {
+        if (!game_is_lose) return;
+        game_over_state = 0;
+        MainMenu.save_game_state = 0;
+        Prefs.SetInt("save_game_state", 0);
+        MainMenu.game_relive_count -= 1;
+        Prefs.SetInt("game_relive_count", MainMenu.game_relive_count);
+
+        game_is_lose = false;
+        game_lose_index = 0;
+        foreach (var n in new[] { efx_all_atk, warn_layer, btn_screen, card_sel_layer, ui_round, Node.Get("card_box_layer"), Node.Get("card_use_layer"), ui_lose })
+            n.SetActive(false);
+        foreach (var n in new[] { card_layer, btn_card_box, btn_card_use, btn_round_over }) n.SetActive(true);
+        foreach (var e in enemies()) e.enemyActOver();
+
+        MainMenu.player_hp = 30;
+        sp_role.roleRelive();
+        // A defeat in the player's own turn leaves that turn going; one resumed from a restart starts it.
+        if (game_round == 0) showRound(0);
+        else btn_round_over.Require<Button>().Interactable = !enemy_round && !is_enemy_over && is_show_round != 11;
+    }
+
+    /// <summary>The run is over: everything timed stops and the run summary opens.</summary>
     public void dealGameOver()
     {
         game_lose_index = 2;
-        if (World.Templates.Contains("Pre/over_layer")) World.Instantiate("Pre/over_layer", main_canvas);
-        else World.Log.Write("missing template Pre/over_layer");
+        World.Time.TimeScale = 0;
+        World.Instantiate("Pre/over_layer", main_canvas);
+        forgetOutcome();
     }
 }

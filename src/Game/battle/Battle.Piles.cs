@@ -23,9 +23,7 @@ public sealed partial class Battle
 
     private void endChouCard()
     {
-        if (card_select_state != 12) return;
-        if (card_end.Count > 0) openUseCardLayer(true);
-        else card_select_state = 0;
+        if (card_select_state == 12) openPutOnTop();
     }
 
     /// <summary>Moves one card from the draw pile into the hand: a random one, or the top one when it was put there.</summary>

@@ -64,7 +64,7 @@ public sealed partial class Battle
         foreach (var card in handCards())
         {
             bool hide = card_select_state == 6 ? card.card_type == 1 : card_select_state == 13 && card.card_index >= 1000;
-            if (hide) card.Node.Position = new Vector3(5000, 5000, 0);
+            if (hide) placeAtOnce(card.Node, new Vector3(5000, 5000, 0));
         }
     }
 
@@ -72,7 +72,7 @@ public sealed partial class Battle
     public void allCardShow()
     {
         foreach (var n in card_layer.Children)
-            if (n.Tag == "card" && n.GetComponent<Card>() is { } c) n.Position = new Vector3(c.card_x, c.card_y, 0);
+            if (n.Tag == "card" && n.GetComponent<Card>() is { } c) placeAtOnce(n, new Vector3(c.card_x, c.card_y, 0));
     }
 
     /// <summary>Upgrades every hand card not yet upgraded, for this fight only.</summary>

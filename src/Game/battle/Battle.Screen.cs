@@ -38,6 +38,8 @@ public sealed partial class Battle
         var layer = Node.Get("card_use_layer");
         fillViewer(layer.Get("view/card_use_Content"), card_end, can_press, discard: true);
         layer.Get("btn_close").SetActive(!can_press);
+        // A due pick says what to do with the pile in place of its name.
+        layer.Get("txt_title").Require<Label>().Text = can_press ? "选择一张牌放到抽牌堆顶部" : "弃牌堆";
         layer.SetActive(true);
     }
 
@@ -47,7 +49,9 @@ public sealed partial class Battle
         int m = pile.Count;
         int rows = m >= 6 ? m / 5 : 0;
         content.Size = new Vector2(1000, rows * 300 + 300);
-        content.Position = new Vector3(0, 0, 0);
+        // A tall pile opens at its first row.
+        float overflow = content.Parent is { } view ? Math.Max(0, content.Size.Y * content.Scale.Y - view.Size.Y) / 2 : 0;
+        content.Position = new Vector3(0, -overflow, 0);
         for (int i = 0; i < m; i++)
         {
             var node = World.Instantiate("Pre/ui_card", content, new Vector3(i % 5 * 200 - 400, rows * 150 - i / 5 * 300, 0));
@@ -118,6 +122,8 @@ public sealed partial class Battle
             return;
         }
         var node = World.Instantiate(path, main_canvas);
+        // The settings switch this chapter's music on and off.
+        if (index == 1 && node.GetComponent<SetLayer>() is { } set) set.as_bg = as_bg[game_big_gk];
         if (index == 2) node.GetComponent<IHelpPages>()?.initHelp(1, 7, false);
     }
 

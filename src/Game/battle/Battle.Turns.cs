@@ -75,7 +75,8 @@ public sealed partial class Battle
         if (game_over_state >= 1)
         {
             time_game_over += dt;
-            if (reached(time_game_over, 1f))
+            // A win shows once the fallen enemies have left the field with what they carried.
+            if (reached(time_game_over, 1f) && (game_over_state != 10 || !enemyFalling()))
             {
                 time_game_over = 0;
                 if (game_over_state == 10) dealWin(); else dealLose();
@@ -151,10 +152,13 @@ public sealed partial class Battle
     {
         bool anyEnemy = false;
         foreach (var n in sp_layer.Children)
-            if (n.Tag == "enemy" && n.ActiveSelf && !n.IsDestroyed && !n.IsDestroyPending) { anyEnemy = true; break; }
+            // The fight is won the moment the last enemy falls, while it still shows its death.
+            if (n.Tag == "enemy" && n.ActiveSelf && !n.IsDestroyed && !n.IsDestroyPending && n.GetComponent<Enemy>() is not { enemy_hp: <= 0 }) { anyEnemy = true; break; }
         if (MainMenu.player_hp <= 0) decide(11);
         else if (!anyEnemy) decide(10);
     }
+
+    private bool enemyFalling() => sp_layer.Children.Any(n => n.Tag == "enemy" && !n.IsDestroyed && n.GetComponent<Enemy>() is { enemy_hp: <= 0 });
 
     private void decide(int state)
     {

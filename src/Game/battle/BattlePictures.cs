@@ -35,6 +35,20 @@ public static class BattlePictures
     public const string FirstTouch = "battle/first_touch";
     public const string Shade = "battle/shade";
 
+    // the end of a fight
+    public const string WinPanel = "battle/win_panel";
+    public const string WinBanner = "battle/win_banner";
+    public const string RewardSlot = "battle/reward_slot";
+    public const string RewardGold = "battle/reward_gold";
+    public const string RewardCard = "battle/reward_card";
+    public const string ButtonSmall = "battle/btn_small";
+    public const string ButtonPlain = "battle/btn_plain";
+    public const string ChoiceRibbon = "battle/choice_ribbon";
+    public const string LoseCover = "battle/lose_cover";
+    public const string ReliveBox = "battle/relive_box";
+    /// <summary>The board behind a pile viewer's cards.</summary>
+    public const string Viewer = "battle/viewer";
+
     // figures
     public const string HpBack = "battle/hp_bg";
     public const string HpFill = "battle/hp_fill";
@@ -75,6 +89,18 @@ public static class BattlePictures
         table.SetSize(Tip, 520, 150);
         table.SetSize(FirstTouch, 110, 110);
         table.SetSize(Shade, 1280, 720);
+
+        table.SetSize(WinPanel, 720, 470);
+        table.SetSize(WinBanner, 560, 130);
+        table.SetSize(RewardSlot, 210, 330);
+        table.SetSize(RewardGold, 110, 110);
+        table.SetSize(RewardCard, 110, 110);
+        table.SetSize(ButtonSmall, 150, 52);
+        table.SetSize(ButtonPlain, 180, 46);
+        table.SetSize(ChoiceRibbon, 640, 130);
+        table.SetSize(LoseCover, 1280, 720);
+        table.SetSize(ReliveBox, 620, 300);
+        table.SetSize(Viewer, 1140, 640);
 
         table.SetSize(HpBack, 150, 18);
         table.SetSize(HpFill, 146, 14);

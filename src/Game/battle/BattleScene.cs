@@ -63,21 +63,23 @@ public static class BattleScene
         Ui.Image(warn, "img", "notice/txt_notice1").Require<Image>().RaycastTarget = false;
         Ui.Text(warn, "txt", "", 30, 0, 0, 600, 60, new Rgba(255, 236, 200)).Require<Label>().Outline = Ink;
 
-        BuildPrompt(canvas);
-        BuildViewer(canvas, "card_box_layer", "card_box_Content", "抽牌堆");
-        BuildViewer(canvas, "card_use_layer", "card_use_Content", "弃牌堆");
-
-        BuildTopBar(canvas);
-
+        // The hint sits over the hand but under every layer that covers the fight.
         var hint = Ui.Image(canvas, "img_first_touch", BattlePictures.FirstTouch, 0, -110);
         hint.Require<Image>().RaycastTarget = false;
         Ui.Text(hint, "txt", "按住卡牌，拖到目标身上松开", 22, -150, 64, 320, 34, Light).Require<Label>().Outline = Ink;
 
+        BuildPrompt(canvas);
+        BuildViewer(canvas, "card_box_layer", "card_box_Content", "抽牌堆");
+        BuildViewer(canvas, "card_use_layer", "card_use_Content", "弃牌堆");
+        // The end screens sit under the top bar, so the gold taken shows there at once.
+        BattleEndScene.Build(canvas);
+
+        TopBar.Build(canvas);
+
         var tip = Ui.Image(canvas, "ui_ts", BattlePictures.Tip, 0, 40);
         Ui.Text(tip, "txt", "", 24, 0, 10, 480, 100, Light);
+        Ui.Text(tip, "txt_close", "点击关闭", 16, 0, -52, 200, 24, new Rgba(200, 186, 160));
 
-        var win = BuildPanel(canvas, "ui_win", "胜利", "敌人已被击退。", "继续前进");
-        var lose = BuildPanel(canvas, "ui_lose", "失败", "你倒下了，这段旅程到此为止。", "查看战绩");
         canvas.Add(new Node("ui_ts_video"));
 
         var load = canvas.Add(new Node("ui_load") { Size = new Vector2(1280, 720) });
@@ -92,8 +94,7 @@ public static class BattleScene
         canvas.Get("card_box_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardBox(1));
         canvas.Get("card_use_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardUse(1));
         canvas.Get("card_sel_layer/btn_ok").Require<Button>().AddListener(battle.btnCardSelectLayer_ok);
-        win.Get("panel/btn_ok").Require<Button>().AddListener(battle.btnWinOver);
-        lose.Get("panel/btn_ok").Require<Button>().AddListener(battle.btnLoseOver);
+        BattleEndScene.Bind(canvas, battle);
         canvas.Get("ui_ts").Add(new Button(battle.btnTS_close));
         var top = canvas.Get("top_layer");
         top.Get("btn_deck").Require<Button>().AddListener(() => battle.btnTop(0));
@@ -134,52 +135,23 @@ public static class BattleScene
     {
         var layer = canvas.Add(new Node(name) { Size = new Vector2(1280, 720) });
         Ui.Blocker(layer);
-        Ui.Text(layer, "txt_title", title, 34, 0, 300, 400, 50, Gold);
-        var view = layer.Add(new Node("view") { Size = new Vector2(1100, 600), Position = new Vector3(0, -20, 0), ClipsChildren = true });
+        Ui.Image(layer, "img_shade", BattlePictures.Shade).Require<Image>().RaycastTarget = false;
+        Ui.Image(layer, "img_bg", BattlePictures.Viewer, 0, -30).Require<Image>().RaycastTarget = false;
+        Ui.Text(layer, "txt_title", title, 34, 0, 238, 400, 50, Gold).Require<Label>().Outline = Ink;
+        var view = layer.Add(new Node("view") { Size = new Vector2(1100, 500), Position = new Vector3(0, -60, 0), ClipsChildren = true });
         var body = view.Add(new Node(content) { Scale = new Vector3(0.72f, 0.72f, 1) });
         view.Add(new PointerHandler
         {
-            Scroll = e => scrollViewer(body, e.Wheel * 90),
-            Drag = e => scrollViewer(body, e.Delta.Y),
+            Scroll = e => scrollViewer(view, body, -e.Wheel * 90),
+            Drag = e => scrollViewer(view, body, e.Delta.Y),
         });
-        Ui.Button(layer, "btn_close", Pictures.ButtonLarge, "关闭", 520, -300, () => { }, 26);
+        Ui.Button(layer, "btn_close", BattlePictures.ButtonSmall, "关闭", 440, 238, () => { }, 24);
     }
 
-    private static void scrollViewer(Node body, float dy)
+    private static void scrollViewer(Node view, Node body, float dy)
     {
-        float limit = Math.Max(0, body.Size.Y * body.Scale.Y - 600) / 2;
+        float limit = Math.Max(0, body.Size.Y * body.Scale.Y - view.Size.Y) / 2;
         float y = Math.Clamp(body.Position.Y + dy, -limit, limit);
         body.Position = new Vector3(0, y, 0);
-    }
-
-    private static Node BuildPanel(Node canvas, string name, string title, string text, string button)
-    {
-        var layer = canvas.Add(new Node(name) { Size = new Vector2(1280, 720) });
-        Ui.Blocker(layer);
-        var panel = Ui.Image(layer, "panel", Pictures.Panel);
-        Ui.Text(panel, "txt_title", title, 52, 0, 110, 500, 80, Gold);
-        Ui.Text(panel, "txt_info", text, 26, 0, 20, 540, 80, Light);
-        Ui.Button(panel, "btn_ok", Pictures.ButtonLarge, button, 0, -110, () => { });
-        return layer;
-    }
-
-    private static void BuildTopBar(Node canvas)
-    {
-        var top = canvas.Add(new Node("top_layer") { Position = new Vector3(0, 322, 0) });
-        Ui.Image(top, "bar", "map/top_bar");
-        Ui.Image(top, "img0", "segment/icon_segment1", -596, 0);
-        Ui.Text(top, "txt0", "", 24, -502, 0, 110, 40, Gold, TextAlign.MiddleLeft);
-        Ui.Text(top, "txt_gk", "", 28, -300, 0, 190, 44, Light);
-        Ui.Image(top, "icon_hp", "ui/icon_hp", -150, 0);
-        Ui.Text(top, "txt1", "", 24, -70, 0, 120, 40, new Rgba(255, 170, 160), TextAlign.MiddleLeft);
-        Ui.Image(top, "icon_gold", "ui/icon_gold", 40, 0);
-        Ui.Text(top, "txt2", "", 24, 104, 0, 90, 40, new Rgba(255, 214, 110), TextAlign.MiddleLeft);
-        Ui.Image(top, "icon_ingot", "ui/icon_ingot", 180, 0);
-        Ui.Text(top, "txt3", "", 24, 244, 0, 90, 40, new Rgba(190, 230, 255), TextAlign.MiddleLeft);
-        Ui.Image(top, "btn_deck", "ui/btn_deck", 430, 0).Add(new Button());
-        Ui.Image(top, "img_card_num", "ui/badge", 454, -18);
-        Ui.Text(top, "txt_card_num", "", 16, 454, -18, 28, 24, Light);
-        Ui.Image(top, "btn_set", "ui/btn_set", 520, 0).Add(new Button());
-        Ui.Image(top, "btn_help", "ui/btn_help", 600, 0).Add(new Button());
     }
 }

@@ -1,6 +1,7 @@
 namespace CardRealm.Game;
 
-// The card as a button outside a fight: buying it in the shop, or choosing it in the upgrade picker.
+// The card as a button outside the hand: buying it in the shop, choosing it in the upgrade picker,
+// or taking it as a fight's reward.
 public sealed partial class Card
 {
     /// <summary>
@@ -30,5 +31,6 @@ public sealed partial class Card
             MainMenu.up_card_index = card_power_up_index;
             MainMenu.is_up_card = 10;
         }
+        if (is_win_get) Battle.instance?.gameWin_get_card(card_index);
     }
 }

@@ -160,17 +160,7 @@ public sealed class OverLayer : Behaviour
     /// <summary>Leaves the summary: the pending battle is forgotten and the main menu opens.</summary>
     public void btnContinue()
     {
-        MainMenu.save_enemy_count = MainMenu.save_game_state = MainMenu.save_game_result_gold = 0;
-        Prefs.SetInt("save_enemy_count", 0);
-        Prefs.SetInt("save_game_state", 0);
-        Prefs.SetInt("save_game_result_gold", 0);
-        for (int i = 0; i < 3; i++)
-        {
-            MainMenu.save_enemy_lv[i] = 0;
-            MainMenu.save_enemy_id[i] = 0;
-            Prefs.SetInt("save_enemy_lv" + i, 0);
-            Prefs.SetInt("save_enemy_id" + i, 0);
-        }
+        Battle.clearSavedFight();
         World.LoadScene("MainMenu");
     }
 

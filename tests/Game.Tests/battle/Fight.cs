@@ -103,6 +103,15 @@ internal sealed class Fight
         if (wait) World.StepUntil(() => !Battle.card_in_use && !Battle.is_chou_card, 3, "the card to resolve");
     }
 
+    /// <summary>On the reward panel: takes the gold, gives the card up and continues.</summary>
+    public void TakeRewardsAndContinue()
+    {
+        var win = B.ui_win;
+        World.Click(win.Get("img_jl0/btn_get").WorldPosition);
+        World.Click(win.Get("img_jl1/btn_give_up").WorldPosition);
+        World.Click(win.Get("btn_continue").WorldPosition);
+    }
+
     public Node TargetFor(Card card, int enemy = 0) =>
         MainMenu.card_data[7][card.card_index % 100] == 0 ? Hero.Node : Enemies[enemy].Node;
 

@@ -27,7 +27,7 @@ public class FightLeakTests
         Battle.press_item_state = 1;
         Battle.get_steal_gold = 12;
         Battle.card_end.Add(5);
-        f.World.Click(f.B.ui_win.Get("panel/btn_ok").WorldPosition);
+        f.TakeRewardsAndContinue();
         f.World.AdvanceFrames(2);
         Assert.Equal("Map", f.World.SceneName);
 

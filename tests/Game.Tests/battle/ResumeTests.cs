@@ -7,7 +7,7 @@ namespace CardRealm.Game.Tests.battle;
 public class ResumeTests
 {
     /// <summary>Enters lane <paramref name="lane"/> of floor 0 on the map and waits for the fight.</summary>
-    private static void Enter(Fight f, int lane)
+    internal static void Enter(Fight f, int lane)
     {
         f.World.Click(MapScreenTests.Point(lane, 0).img_gk.WorldPosition);
         f.World.AdvanceFrames(1);
@@ -16,7 +16,7 @@ public class ResumeTests
     }
 
     /// <summary>Closes the world and starts the game again from the same store, on the map.</summary>
-    private static Fight Reopen(Fight f)
+    internal static Fight Reopen(Fight f)
     {
         f.World.Dispose();
         var world = GameWorld.Create(f.Store, seed: 99);
@@ -104,5 +104,41 @@ public class ResumeTests
         Assert.False(g.B.Node.Get(panel).ActiveSelf);
         g.World.StepUntil(() => g.B.Node.Get(panel).ActiveSelf, 1, "the end panel");
         Assert.Equal(0, g.B.game_round);
+    }
+
+    [Fact]
+    public void A_defeat_reopened_offers_the_revive_and_a_revive_there_starts_the_players_turn()
+    {
+        var f = Fight.OnMap(seed: 4);
+        Enter(f, 1);
+        f.WaitForPlayer();
+        MainMenu.player_hp = 0;
+        f.World.AdvanceFrames(2);
+
+        var g = Reopen(f);
+        Enter(g, 1);
+        g.World.StepUntil(() => g.B.ui_lose.ActiveSelf, 2, "the defeat cover");
+        Assert.True(g.B.ui_lose.Get("ui_lose_relive").ActiveSelf);
+        g.B.gameRelive();
+        g.WaitForPlayer();
+        Assert.Equal((1, 30, 0), (g.B.game_round, MainMenu.player_hp, Battle.game_over_state));
+        Assert.NotEmpty(g.Hand);
+        Assert.True(g.B.btn_round_over.Require<Button>().Interactable);
+        g.EndTurn();
+        g.World.StepUntil(() => g.B.enemy_round, 3, "the enemies' turn after the revive");
+    }
+
+    [Fact]
+    public void A_revive_in_the_players_own_turn_leaves_that_turn_playable()
+    {
+        var f = Fight.Against([2]);
+        f.WaitForPlayer();
+        MainMenu.player_hp = 0;
+        f.World.StepUntil(() => f.B.ui_lose.ActiveSelf, 2, "the defeat cover");
+        f.B.gameRelive();
+        f.World.AdvanceFrames(2);
+        Assert.True(f.B.btn_round_over.Require<Button>().Interactable);
+        f.EndTurn();
+        f.World.StepUntil(() => f.B.enemy_round, 3, "the enemies' turn after the revive");
     }
 }

@@ -80,7 +80,7 @@ public class MapWalkTests
         for (int turn = 0; turn < 10 && Battle.game_over_state == 0; turn++) f.PlayTurn();
         Assert.Equal(10, Battle.game_over_state);
         world.StepUntil(() => f.B.ui_win.ActiveSelf, 3, "the win panel");
-        world.Click(f.B.ui_win.Get("panel/btn_ok").WorldPosition);
+        f.TakeRewardsAndContinue();
     }
 
     private static string Snapshot() =>

@@ -180,8 +180,8 @@ public class OverLayerTests
             f.WaitForPlayer(20);
             if (Battle.game_over_state == 0) f.EndTurn();
         }
-        f.World.StepUntil(() => f.B.ui_lose.ActiveSelf, 3, "the defeat panel");
-        f.World.Click(f.B.ui_lose.Get("panel/btn_ok").WorldPosition);
+        f.World.StepUntil(() => f.B.ui_lose.ActiveSelf, 3, "the defeat cover");
+        f.World.Click(f.B.ui_lose.Get("ui_lose_relive/btn_give_up").WorldPosition);
         f.World.StepUntil(() => f.World.Find("Canvas/over_layer") != null, 3, "the run summary");
 
         f.World.Time.TimeScale = 0;
