@@ -64,6 +64,7 @@ public static class Program
                     GameSetup.StartupNotice = notice;
                 }
                 if (options.Log) world.Log.Echo = Console.WriteLine;
+                host.WindowShotPath = options.WindowShotPath;
                 if (options.GalleryPrefix is { } prefix)
                     Gallery.Gallery.Run(host, world, prefix, options.Frames, options.ScreenshotPath);
                 else if (options.Fight is { } fight)

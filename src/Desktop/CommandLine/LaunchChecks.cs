@@ -10,6 +10,7 @@ public static class LaunchChecks
     public static string? Find(LaunchOptions options)
     {
         if (options.ScreenshotPath is { } shot && ScreenshotProblem(shot) is { } why) return "--screenshot: " + why;
+        if (options.WindowShotPath is { } window && ScreenshotProblem(window) is { } whyNot) return "--window-shot: " + whyNot;
         return null;
     }
 

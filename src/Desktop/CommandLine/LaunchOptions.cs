@@ -18,6 +18,9 @@ public sealed class LaunchOptions
     /// <summary>Where the last frame is written as PNG before quitting.</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>Where the window's own last frame (kept from earlier frames and drawn again where it changed) is written as PNG.</summary>
+    public string? WindowShotPath { get; set; }
+
     public bool Help { get; set; }
 
     /// <summary>Shows every picture and animation whose name starts with this prefix instead of the game; null runs the game.</summary>

@@ -39,6 +39,8 @@ public static class OptionParser
             (o, v) => Integer(v, 1, n => o.Frames = n)),
         Value("--screenshot", "PATH", "write the last frame as PNG before quitting",
             (o, v) => { o.ScreenshotPath = v; return null; }),
+        Value("--window-shot", "PATH", "also write the window's own last frame as PNG, to compare with --screenshot's full drawing",
+            (o, v) => { o.WindowShotPath = v; return null; }),
         Flag("--log", "print the game's diagnostic log lines as they are written",
             o => o.Log = true),
         Flag("--check-data", "check the packaged tables: print each problem and exit 1, or a summary and exit 0",

@@ -44,6 +44,11 @@ public sealed class GameHost : IDisposable
     /// <summary>Sound for the world: raylib's when a device opened, else silent.</summary>
     public IAudio Audio { get; private set; } = new SilentAudio();
 
+    /// <summary>Where the window's own last frame of <see cref="Run"/> is written, read back before it is shown; null for none.</summary>
+    public string? WindowShotPath { get; set; }
+
+    private bool captureWindow;
+
     public NodeRenderer Renderer => renderer!;
     /// <summary>The 1280 × 720 render texture a resized window or a screenshot is drawn into; made when first needed.</summary>
     public RenderTexture2D Canvas
@@ -116,7 +121,9 @@ public sealed class GameHost : IDisposable
             long engineBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             (Audio as RaylibAudio)?.Update();
 
+            captureWindow = WindowShotPath != null && frames is { } last && frame + 1 >= last;
             Show(world, box);
+            captureWindow = false;
             if (watcher != null && !watcher.AfterFrame(world, engineBytes)) break;
             if (frames is { } n && ++frame >= n) break;
         }
@@ -141,11 +148,21 @@ public sealed class GameHost : IDisposable
         {
             Raylib.BeginDrawing();
             renderer!.RenderToWindow(world);
+            if (captureWindow) SaveWindow(WindowShotPath!);
             Raylib.EndDrawing();
             return;
         }
         renderer!.Render(world, Canvas);
         Present(box);
+    }
+
+    private static void SaveWindow(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, Path.GetFullPath(path));
+        Raylib.UnloadImage(image);
+        if (!ok) throw new IOException($"could not write the window's frame {path}");
     }
 
     /// <summary>Shows the canvas in the window, letterboxed. The canvas is opaque, so it is copied without blending.</summary>

@@ -30,6 +30,9 @@ public static class Stamps
 
     public static Vector2 SizeOf(string name) => book.TryGetValue(name, out var e) ? e.Size : Vector2.Zero;
 
+    /// <summary>Counts the times the set of painted stamps changed: a figure drawn from its shapes last frame is a stamp now.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>Paints the stamps asked for since the last call. Call between frames, never inside one.</summary>
     public static void PaintPending(PictureCache cache)
     {
@@ -37,8 +40,10 @@ public static class Stamps
         {
             ready.Clear();
             boundTo = cache;
+            Version++;
         }
         if (pending.Count == 0) return;
+        Version++;
         foreach (var name in pending)
             if (book.TryGetValue(name, out var e) && cache.Get(name, noSizes, e.Size) is { } texture) ready[name] = texture;
         pending.Clear();

@@ -95,7 +95,7 @@ public sealed partial class NodeRenderer
         var m = local * parent;
         int index = visited++;
         if (surveying) Survey(node, m, alpha, shade, hovered);
-        else if (shown && index >= drawFrom && index < drawTo) DrawComponents(node, DrawMatrix.FlipY * m, alpha, shade, hovered);
+        else if (shown && index >= drawFrom && index < drawTo && Reaches(index)) DrawComponents(node, DrawMatrix.FlipY * m, alpha, shade, hovered);
 
         var children = node.Children;
         if (children.Count == 0) return;

@@ -47,7 +47,8 @@ internal static class BattleFigures
             var hero = HeroFigures.Heroes[i];
             string stamp = "fig/role" + (i + 1);
             Stamps.Add(pictures, stamp, HeroFigures.Width, HeroFigures.Height, s => FigureKit.Outlined(s, hero.Paint));
-            animations.Add("role" + (i + 1) + "_", FigureMotion.Painter(new FigureMotion.Look(stamp, false, false, heroSlash[i])));
+            var look = new FigureMotion.Look(stamp, false, false, heroSlash[i]);
+            animations.Add("role" + (i + 1) + "_", FigureMotion.Painter(look), FigureMotion.Extent(look));
         }
         foreach (var e in Enemies)
         {
@@ -63,7 +64,8 @@ internal static class BattleFigures
             // Common and elite enemies are drawn a little over their box, so that they stand about as
             // tall as the hero; a boss already fills its stamp and towers over both.
             float size = enemy.Scale < 1.05f ? 1.15f : 1;
-            animations.Add("enemy" + enemy.Id + "_", FigureMotion.Painter(new FigureMotion.Look(stamp, true, enemy.Hovers, enemy.Slash, size)));
+            var look = new FigureMotion.Look(stamp, true, enemy.Hovers, enemy.Slash, size);
+            animations.Add("enemy" + enemy.Id + "_", FigureMotion.Painter(look), FigureMotion.Extent(look));
         }
     }
 }

@@ -15,30 +15,35 @@ internal static class Effects
 {
     public static void Register(AnimationRegistry r)
     {
-        r.Add("efx_hited", Hit)
-         .Add("efx_debuff1", (s, a) => Falling(s, a.NormalizedTime, Rgb(0x9AB88A)))
-         .Add("efx_debuff2", Vulnerable)
-         .Add("efx_debuff3", (s, a) => RisingArrows(s, a.NormalizedTime, Rgb(0xFF5A3A)))
-         .Add("efx_debuff4", Block)
-         .Add("efx_debuff5", (s, a) => Twinkle(s, a.NormalizedTime, Rgb(0xFFE08A)))
-         .Add("efx_debuff6", (s, a) => Rune(s, a.NormalizedTime, Rgb(0xC86AFF)))
-         .Add("efx_debuff7", Confuse)
-         .Add("efx_debuff8", Blast)
-         .Add("efx_debuff9", (s, a) => Aura(s, a.NormalizedTime, Rgb(0xFF6A2A)))
-         .Add("efx_debuff10", (s, a) => Twinkle(s, a.NormalizedTime, Rgb(0xC8E0FF)))
-         .Add("efx_debuff11", (s, a) => Twinkle(s, a.NormalizedTime, Rgb(0xF2C24A)))
-         .Add("efx_debuff11_1", (s, a) => Coins(s, a.NormalizedTime, rising: true))
-         .Add("efx_debuff11_2", (s, a) => Coins(s, a.NormalizedTime, rising: false))
-         .Add("efx_debuff12", (s, a) => Rune(s, a.NormalizedTime, Rgb(0xFFD86A)))
-         .Add("efx_debuff13", Entangle)
-         .Add("efx_debuff14", Heal)
+        r.Add("efx_hited", Hit, Near)
+         .Add("efx_debuff1", (s, a) => Falling(s, a.NormalizedTime, Rgb(0x9AB88A)), Near)
+         .Add("efx_debuff2", Vulnerable, Near)
+         .Add("efx_debuff3", (s, a) => RisingArrows(s, a.NormalizedTime, Rgb(0xFF5A3A)), Near)
+         .Add("efx_debuff4", Block, Near)
+         .Add("efx_debuff5", (s, a) => Twinkle(s, a.NormalizedTime, Rgb(0xFFE08A)), Near)
+         .Add("efx_debuff6", (s, a) => Rune(s, a.NormalizedTime, Rgb(0xC86AFF)), Near)
+         .Add("efx_debuff7", Confuse, Near)
+         .Add("efx_debuff8", Blast, Near)
+         .Add("efx_debuff9", (s, a) => Aura(s, a.NormalizedTime, Rgb(0xFF6A2A)), Near)
+         .Add("efx_debuff10", (s, a) => Twinkle(s, a.NormalizedTime, Rgb(0xC8E0FF)), Near)
+         .Add("efx_debuff11", (s, a) => Twinkle(s, a.NormalizedTime, Rgb(0xF2C24A)), Near)
+         .Add("efx_debuff11_1", (s, a) => Coins(s, a.NormalizedTime, rising: true), Near)
+         .Add("efx_debuff11_2", (s, a) => Coins(s, a.NormalizedTime, rising: false), Near)
+         .Add("efx_debuff12", (s, a) => Rune(s, a.NormalizedTime, Rgb(0xFFD86A)), Near)
+         .Add("efx_debuff13", Entangle, Near)
+         .Add("efx_debuff14", Heal, Near)
          .Add("efx_hit_all", Sweep)
-         .Add("efx_card_goto1", (s, a) => Shuffle(s, a.NormalizedTime, outward: true))
-         .Add("efx_card_goto2", (s, a) => Shuffle(s, a.NormalizedTime, outward: false))
-         .Add("efx_card_consume", Consume)
-         .Add("blood", Blood)
-         .Add("power", (s, a) => Aura(s, a.NormalizedTime, Rgb(0xFFD86A)));
+         .Add("efx_card_goto1", (s, a) => Shuffle(s, a.NormalizedTime, outward: true), Near)
+         .Add("efx_card_goto2", (s, a) => Shuffle(s, a.NormalizedTime, outward: false), Near)
+         .Add("efx_card_consume", Consume, Near)
+         .Add("blood", Blood, Near)
+         .Add("power", (s, a) => Aura(s, a.NormalizedTime, Rgb(0xFFD86A)), Near);
     }
+
+    // Every effect but the sweep stays within its box's larger side of the box (blood falls, sparks
+    // fly); the sweep crosses the enemy line and may draw anywhere.
+    private static AnimationReach Near(System.Numerics.Vector2 size, Animator a) =>
+        AnimationReach.Around(size, MathF.Max(size.X, size.Y) + 24);
 
     private static (float Cx, float Cy, float R) Box(Sketch s) => (s.Width / 2, s.Height / 2, MathF.Min(s.Width, s.Height) / 2);
 

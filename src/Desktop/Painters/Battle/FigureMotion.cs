@@ -84,5 +84,48 @@ internal static class FigureMotion
         }
     }
 
+    /// <summary>
+    /// How far the figure can reach in its current pose, from the same numbers <see cref="Draw"/>
+    /// moves it by: the body's sideways travel and turn, a hover's rise, the shadow and the slash.
+    /// </summary>
+    public static AnimationExtent Extent(Look look) => (box, a) =>
+    {
+        var size = Stamps.SizeOf(look.Stamp);
+        if (size.X <= 0 || box.X <= 0 || box.Y <= 0) return default;
+        float k = MathF.Min(box.X / size.X, box.Y / size.Y) * look.Size;
+        float w = size.X * k, h = size.Y * k;
+        float foot = box.Y - 4, cx = box.X / 2;
+        var name = a.Current;
+        // Sideways travel (towards the foe is +), rise, the largest turn, the shadow's half width, a slash.
+        (float back, float ahead, float rise, float turn, float shadow, bool slash, bool still) pose =
+            name.EndsWith("_attack", StringComparison.Ordinal) ? (-14, 70, 0, 8, 0.3f, true, false)
+            : name.EndsWith("_beaten", StringComparison.Ordinal) ? (-31, 5, 0, 9, 0.3f, false, false)
+            : name.EndsWith("_dead_end", StringComparison.Ordinal) ? (0, 0, 0, 84, 0.5f, false, true)
+            : name.EndsWith("_dead", StringComparison.Ordinal) ? (-18, 0, 0, 84, 0.5f, false, false)
+            : (0, 0, look.Hovers ? 18 : 0, 0, 0, false, false);
+        float dir = look.FacesLeft ? -1 : 1;
+        float x0 = cx + MathF.Min(pose.back * dir, pose.ahead * dir), x1 = cx + MathF.Max(pose.back * dir, pose.ahead * dir);
+        // The body breathes 2.2 % taller and 0.8 % wider at most, and turns about its foot.
+        float hw = w * 0.51f, hh = h * 1.03f, sin = MathF.Sin(pose.turn * MathF.PI / 180);
+        float left = x0 - hw - hh * sin, right = x1 + hw + hh * sin;
+        float top = foot - pose.rise - hh - hw * sin, bottom = foot + hw * sin;
+        if (pose.shadow > 0)
+        {
+            float rx = w * pose.shadow;
+            left = MathF.Min(left, cx + MathF.Min(pose.back * dir, pose.ahead * dir) * 0.8f - rx);
+            right = MathF.Max(right, cx + MathF.Max(pose.back * dir, pose.ahead * dir) * 0.8f + rx);
+            bottom = MathF.Max(bottom, foot + rx * 0.22f);
+        }
+        if (pose.slash)
+        {
+            float reach = w * 0.42f + pose.ahead * 0.8f + h * 0.28f + 13;
+            left = MathF.Min(left, cx - reach);
+            right = MathF.Max(right, cx + reach);
+            top = MathF.Min(top, foot - h * 0.83f - 13);
+        }
+        const float Edge = 3; // smoothing at the stamp's edges
+        return new AnimationReach(new Rectangle(left - Edge, top - Edge, right - left + 2 * Edge, bottom - top + 2 * Edge), pose.still);
+    };
+
     private static float Ease(float x) => x * x * (3 - 2 * x);
 }

@@ -12,9 +12,12 @@ namespace CardRealm.Desktop.Painters.Battle;
 internal static class Markers
 {
     public static void Register(AnimationRegistry r) => r
-        .Add("efx_cursor", Cursor)
-        .Add("efx_select_ok", Confirm)
-        .Add("efx_select", Select);
+        .Add("efx_cursor", Cursor, Near)
+        .Add("efx_select_ok", Confirm, Near)
+        .Add("efx_select", Select, Near);
+
+    // The rings sit at the box's foot and reach a little past its edges.
+    private static AnimationReach Near(System.Numerics.Vector2 size, Animator a) => AnimationReach.Around(size, 24);
 
     private static void Cursor(Sketch s, Animator a)
     {
