@@ -17,6 +17,7 @@ public static class Stamps
     private static readonly Dictionary<string, PictureTexture> ready = new(StringComparer.Ordinal);
     private static readonly HashSet<string> pending = new(StringComparer.Ordinal);
     private static readonly PictureTable noSizes = new();
+    private static readonly Dictionary<string, Raylib_cs.Rectangle> content = new(StringComparer.Ordinal);
     private static PictureCache? boundTo;
 
     /// <summary>Adds a stamp and its painter to <paramref name="registry"/> under <paramref name="name"/>.</summary>
@@ -45,9 +46,20 @@ public static class Stamps
         if (pending.Count == 0) return;
         Version++;
         foreach (var name in pending)
-            if (book.TryGetValue(name, out var e) && cache.Get(name, noSizes, e.Size) is { } texture) ready[name] = texture;
+            if (book.TryGetValue(name, out var e) && cache.Get(name, noSizes, e.Size) is { } texture)
+            {
+                ready[name] = texture;
+                if (!content.ContainsKey(name)) content[name] = PaintedPart.Of(texture);
+            }
         pending.Clear();
     }
+
+    /// <summary>
+    /// The part of the stamp that holds paint, as fractions of its size (0 to 1 across and down),
+    /// once it has been painted as a stamp; the whole stamp before.
+    /// </summary>
+    public static Raylib_cs.Rectangle PaintedPartOf(string name) =>
+        content.TryGetValue(name, out var r) && ready.ContainsKey(name) ? r : new Raylib_cs.Rectangle(0, 0, 1, 1);
 
     internal static bool TryReady(string name, out PictureTexture texture) => ready.TryGetValue(name, out texture);
 

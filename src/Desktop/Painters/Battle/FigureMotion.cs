@@ -105,10 +105,19 @@ internal static class FigureMotion
             : (0, 0, look.Hovers ? 18 : 0, 0, 0, false, false);
         float dir = look.FacesLeft ? -1 : 1;
         float x0 = cx + MathF.Min(pose.back * dir, pose.ahead * dir), x1 = cx + MathF.Max(pose.back * dir, pose.ahead * dir);
-        // The body breathes 2.2 % taller and 0.8 % wider at most, and turns about its foot.
-        float hw = w * 0.51f, hh = h * 1.03f, sin = MathF.Sin(pose.turn * MathF.PI / 180);
-        float left = x0 - hw - hh * sin, right = x1 + hw + hh * sin;
-        float top = foot - pose.rise - hh - hw * sin, bottom = foot + hw * sin;
+        // The painted part of the body about its foot, as the stamp is drawn (mirrored when facing
+        // left); breathing makes it up to 1 % wider or narrower and 2.2 % taller or shorter.
+        var part = Stamps.PaintedPartOf(look.Stamp);
+        if (part.Width <= 0 || part.Height <= 0) return default;
+        float bx0 = w * dir * (part.X - 0.5f), bx1 = w * dir * (part.X + part.Width - 0.5f);
+        (bx0, bx1) = (MathF.Min(bx0, bx1), MathF.Max(bx0, bx1));
+        bx0 = MathF.Min(bx0 * 0.99f, bx0 * 1.01f); bx1 = MathF.Max(bx1 * 0.99f, bx1 * 1.01f);
+        float by0 = -h * 1.03f * (1 - part.Y), by1 = -h * 0.97f * (1 - part.Y - part.Height);
+        // Turned about the foot by up to the pose's largest turn, either way.
+        float sin = MathF.Sin(pose.turn * MathF.PI / 180), cos = MathF.Cos(pose.turn * MathF.PI / 180);
+        float across = MathF.Max(MathF.Abs(bx0), MathF.Abs(bx1)), up = MathF.Max(MathF.Abs(by0), MathF.Abs(by1));
+        float left = x0 + MathF.Min(bx0, bx0 * cos) - up * sin, right = x1 + MathF.Max(bx1, bx1 * cos) + up * sin;
+        float top = foot - pose.rise + by0 - across * sin, bottom = foot + MathF.Max(by1, by1 * cos) + across * sin;
         if (pose.shadow > 0)
         {
             float rx = w * pose.shadow;
