@@ -52,7 +52,7 @@ def run_once(dll, scene, frames, env, work):
 def main():
     ap = argparse.ArgumentParser(prog="./bench", description=__doc__.splitlines()[0])
     ap.add_argument("--dll", required=True)
-    ap.add_argument("--scenes", default="title,map", help="comma-separated screens (default: title,map)")
+    ap.add_argument("--scenes", default="title,map,fight", help="comma-separated screens (default: title,map,fight)")
     ap.add_argument("--frames", type=int, default=600, help="measured frames a run (default 600, 10 s at 60 fps)")
     ap.add_argument("--rounds", type=int, default=3, help="runs of each, taken in turn (default 3)")
     ap.add_argument("--one-thread", action="store_true", help="limit the GL driver to one thread (llvmpipe)")

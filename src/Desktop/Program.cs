@@ -44,9 +44,9 @@ public static class Program
             if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
             if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames);
 
-            string? notice;
-            using var store = ProfileStore.Open(options.ProfilePath ?? ProfileStore.DefaultPath(), out notice);
-            using var host = GameHost.Open(fonts);
+            var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath ?? ProfileStore.DefaultPath());
+            using var store = openedStore;
+            using var host = openedHost;
             var world = new World(new WorldOptions
             {
                 Store = store,

@@ -68,7 +68,34 @@ public class TimeTests
         }
 
         world.AdvanceFrames(60);
-        Assert.Equal(["start@1", "read:8@2", "missing:True:0", "waited@33"], marks);
+        // The second request is made while the routine resumes in frame 2, so it is done at once and the wait starts then.
+        Assert.Equal(["start@1", "read:8@2", "missing:True:0", "waited@32"], marks);
+    }
+
+    [Fact]
+    public void A_loader_reads_every_file_after_its_first_in_the_same_frame()
+    {
+        var dir = Directory.CreateTempSubdirectory();
+        foreach (var n in new[] { "a", "b", "c" }) File.WriteAllText(Path.Combine(dir.FullName, n + ".csv"), n);
+        var world = new World(new WorldOptions { DataPath = dir.FullName });
+        world.Scenes.Register("S", (w, root) => root.Add(new Node("host")).Add(new Host()));
+        world.LoadScene("S");
+        world.AdvanceFrames(1);
+        var marks = new List<string>();
+        world.Get("host").Require<Host>().StartCoroutine(Loader());
+
+        IEnumerator<object?> Loader()
+        {
+            foreach (var n in new[] { "a", "b", "c" })
+            {
+                var req = world.Files.Request("file://" + Path.Combine(dir.FullName, n + ".csv"));
+                yield return req;
+                marks.Add($"{req.Text}@{world.Time.FrameCount}");
+            }
+        }
+
+        world.AdvanceFrames(5);
+        Assert.Equal(["a@2", "b@2", "c@2"], marks);
     }
 
     private sealed class Host : Behaviour { }

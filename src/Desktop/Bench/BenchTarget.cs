@@ -35,9 +35,13 @@ public sealed record BenchTarget(string Name, Action<World> Prepare, Func<World,
         else if (w.SceneName == "Map") Gallery.FightShowcase.EnterFight(w, [3, 1, 2]);
     }
 
-    // The title's start button, pressed as soon as the title can be used.
+    // A new run as a player starts one, as soon as the title can be used: the start button, the
+    // hero panel's go button with the first hero, the first chapter.
     private static void StartRun(World w)
     {
-        if (Menu(w) is { is_ready: true } menu) menu.btnStart();
+        if (Menu(w) is not { is_ready: true } menu) return;
+        menu.btnStart();
+        menu.btnRole_start();
+        menu.btnBig_select(0);
     }
 }

@@ -45,7 +45,17 @@ public sealed class GameHost : IDisposable
     public IAudio Audio { get; private set; } = new SilentAudio();
 
     public NodeRenderer Renderer => renderer!;
-    public RenderTexture2D Canvas => canvas;
+    /// <summary>The 1280 × 720 render texture a resized window or a screenshot is drawn into; made when first needed.</summary>
+    public RenderTexture2D Canvas
+    {
+        get
+        {
+            if (canvas.Id != 0) return canvas;
+            canvas = RenderTargets.Load((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight, clear: false);
+            Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+            return canvas;
+        }
+    }
     public LogRelay Log => log;
 
     /// <summary>Opens the window, the canvas, the fonts (throws <see cref="HostException"/>) and the sound device.</summary>
@@ -54,12 +64,12 @@ public sealed class GameHost : IDisposable
         var host = new GameHost();
         try
         {
-            host.OpenWindow(vsync);
             int[] glyphs;
             try { glyphs = Charset.LoadGlyphList(); }
             catch (IOException e) { throw new HostException($"cannot read the glyph list {Charset.DefaultPath}: {e.Message}"); }
             host.pages = new TexturePages();
-            try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.pages, host.log.Write); }
+            // The fonts are rasterised on worker threads while the window opens.
+            try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.log.Write, () => host.OpenWindow(vsync)); }
             catch (Exception e) when (e is FontFormatException or IOException or UnauthorizedAccessException)
             {
                 throw new HostException($"字体无法使用 (unusable font) {fontChoice.BodyPath}: {e.Message}\n{FontDiscovery.MissingFontMessage}");
@@ -84,8 +94,6 @@ public sealed class GameHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new HostException("无法打开窗口 (could not open a window: is there a display?)");
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
-        canvas = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
     }
 
     /// <summary>
@@ -115,8 +123,8 @@ public sealed class GameHost : IDisposable
         if (screenshot != null)
         {
             // The window's own frame cannot be read back once shown: draw the same frame into the canvas.
-            renderer!.Render(world, canvas);
-            Screenshot.Save(canvas, screenshot);
+            renderer!.Render(world, Canvas);
+            Screenshot.Save(Canvas, screenshot);
         }
     }
 
@@ -136,7 +144,7 @@ public sealed class GameHost : IDisposable
             Raylib.EndDrawing();
             return;
         }
-        renderer!.Render(world, canvas);
+        renderer!.Render(world, Canvas);
         Present(box);
     }
 
@@ -147,7 +155,7 @@ public sealed class GameHost : IDisposable
         Raylib.ClearBackground(Color.Black);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, Letterbox.CanvasWidth, -Letterbox.CanvasHeight),
+        Raylib.DrawTexturePro(Canvas.Texture, new Rectangle(0, 0, Letterbox.CanvasWidth, -Letterbox.CanvasHeight),
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -178,7 +186,7 @@ public sealed class GameHost : IDisposable
         fonts = null;
         pages?.Dispose();
         pages = null;
-        if (canvas.Id != 0) Raylib.UnloadRenderTexture(canvas);
+        RenderTargets.Unload(canvas);
         canvas = default;
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }

@@ -13,6 +13,8 @@ namespace CardRealm.Desktop.Painters;
 public sealed unsafe partial class Sketch
 {
     private readonly FontLibrary fonts;
+    private const int MaxCachedTexts = 256;
+
     private readonly Dictionary<string, int[]> codepoints = [];
     private Color tint = Color.White;
     private int supersample = 1;
@@ -76,9 +78,10 @@ public sealed unsafe partial class Sketch
     /// <summary>Draws one line of text centred on (cx, cy), <paramref name="size"/> units tall.</summary>
     public void Text(string text, int size, float cx, float cy, Color color, string role = FontLibrary.Body)
     {
-        var atlas = fonts.Get(role, size * supersample);
+        var atlas = fonts.ForText(role, size * supersample, text);
         if (!codepoints.TryGetValue(text, out var cps))
         {
+            if (codepoints.Count >= MaxCachedTexts) codepoints.Clear(); // an animation's changing numbers must not grow it for ever
             cps = [.. text.EnumerateRunes().Select(r => r.Value)];
             codepoints[text] = cps;
         }
@@ -92,7 +95,7 @@ public sealed unsafe partial class Sketch
     /// <summary>The width of one line of text <paramref name="size"/> units tall, as <see cref="Text"/> draws it.</summary>
     public float MeasureText(string text, int size, string role = FontLibrary.Body)
     {
-        var atlas = fonts.Get(role, size * supersample);
+        var atlas = fonts.ForText(role, size * supersample, text);
         float width = 0;
         foreach (var r in text.EnumerateRunes()) width += atlas.Advance(r.Value);
         return width / supersample;

@@ -27,6 +27,19 @@ public sealed class CanvasTarget
         IsDrawing = true;
     }
 
+    /// <summary>Draws into <paramref name="target"/> inside <paramref name="region"/> only (its pixels cleared first); the rest keeps what it holds.</summary>
+    public void BeginRegion(RenderTexture2D target, Color clear, Rectangle region)
+    {
+        texture = target;
+        window = false;
+        clips.Clear();
+        Raylib.BeginTextureMode(target);
+        Setup();
+        IsDrawing = true;
+        PushClip(region);
+        Raylib.ClearBackground(clear);
+    }
+
     /// <summary>Draws into the window's own frame; the caller has begun drawing and ends it after <see cref="End"/>. No clear colour: the caller covers every pixel.</summary>
     public void BeginWindow(Color? clear)
     {

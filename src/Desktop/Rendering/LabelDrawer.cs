@@ -10,7 +10,7 @@ namespace CardRealm.Desktop.Rendering;
 /// Draws labels: each is laid out once per change (text version, size, box, alignment) into a
 /// <see cref="TextBlock"/> kept beside the label, and drawn as one codepoint call per coloured run.
 /// </summary>
-public sealed unsafe class LabelDrawer(FontLibrary fonts, TexturePages pages)
+public sealed unsafe class LabelDrawer(FontLibrary fonts)
 {
     private readonly ConditionalWeakTable<Label, TextBlock> blocks = [];
 
@@ -21,14 +21,7 @@ public sealed unsafe class LabelDrawer(FontLibrary fonts, TexturePages pages)
     public void Draw(Label label, Vector2 box, in Matrix3x2 m, float alpha, float shade)
     {
         if (label.Text.Length == 0) return;
-        var atlas = fonts.Get(label.Font, label.FontSize);
-        var key = TextBlock.KeyOf(label, box);
-        if (!blocks.TryGetValue(label, out var block) || block.Key != key)
-        {
-            block = TextBlock.Build(key, atlas.Advance);
-            blocks.AddOrUpdate(label, block);
-            Layouts++;
-        }
+        var block = Layout(label, box, out var atlas);
         if (block.Segments.Length == 0) return;
 
         bool snap = DrawMatrix.IsTranslation(m);
@@ -40,11 +33,39 @@ public sealed unsafe class LabelDrawer(FontLibrary fonts, TexturePages pages)
         {
             var outline = Premultiplied.Tint(label.Outline, alpha, shade);
             int width = (int)MathF.Max(1, MathF.Round(label.FontSize / 16f));
-            Runs(atlas.Outline(width, pages), block, origin, outline, outline, alpha, shade, true);
+            Runs(atlas.Outline(width), block, origin, outline, outline, alpha, shade, true);
         }
         Runs(atlas.Font, block, origin, Premultiplied.Tint(label.Color, alpha, shade), default, alpha, shade, false);
 
         if (!snap) DrawMatrix.Pop();
+    }
+
+    /// <summary>
+    /// The size of a rectangle around the node's centre that holds every pixel the label draws,
+    /// text running past its box, outlines and glyph edges included.
+    /// </summary>
+    public Vector2 Extent(Label label, Vector2 box)
+    {
+        if (label.Text.Length == 0) return Vector2.Zero;
+        var block = Layout(label, box, out _);
+        if (block.Segments.Length == 0) return Vector2.Zero;
+        float total = block.LineCount * label.FontSize + (block.LineCount - 1) * label.LineSpacing;
+        float margin = FontAtlas.GlyphPadding + label.FontSize / 2f + 4;
+        return new Vector2(box.X + 2 * MathF.Max(0, block.Width - box.X), box.Y + 2 * MathF.Max(0, total - box.Y)) + new Vector2(2 * margin);
+    }
+
+    private TextBlock Layout(Label label, Vector2 box, out FontAtlas atlas)
+    {
+        atlas = fonts.Get(label.Font, label.FontSize);
+        var key = TextBlock.KeyOf(label, box);
+        if (!blocks.TryGetValue(label, out var block) || block.Key != key)
+        {
+            atlas = fonts.Covering(label.Font, label.FontSize, label.Text);
+            block = TextBlock.Build(key, atlas.Advance);
+            blocks.AddOrUpdate(label, block);
+            Layouts++;
+        }
+        return block;
     }
 
     private static void Runs(Font font, TextBlock block, Vector2 origin, Color plain, Color fixedColour, float alpha, float shade, bool useFixed)

@@ -25,6 +25,7 @@ public sealed partial class NodeRenderer
     private readonly Sketch sketch;
     private PictureTable sizes = new();
     private int drawFrom, drawTo, visited;
+    private Node? scene;
     private bool surveying;
 
     /// <param name="target">The canvas target that painting a picture steps out of, mid-frame, and back into.</param>
@@ -33,7 +34,7 @@ public sealed partial class NodeRenderer
         this.target = target;
         sketch = new Sketch(fonts);
         pictures = new PictureCache(pictureRegistry, sketch, target, pages, log);
-        labels = new LabelDrawer(fonts, pages);
+        labels = new LabelDrawer(fonts);
         this.animations = animations;
     }
 
@@ -51,8 +52,16 @@ public sealed partial class NodeRenderer
     private void Draw(World world, int from, int to)
     {
         sizes = world.Pictures;
+        NoticeScene(world);
         (drawFrom, drawTo, visited, surveying) = (from, to, 0, false);
         WalkRoots(world);
+    }
+
+    private void NoticeScene(World world)
+    {
+        if (ReferenceEquals(world.Root, scene)) return;
+        scene = world.Root;
+        pictures.NewScene();
     }
 
     private void WalkRoots(World world)

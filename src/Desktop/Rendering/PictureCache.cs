@@ -14,67 +14,130 @@ public readonly record struct PictureTexture(Texture2D Texture, Vector2 Uv0, Vec
 /// <summary>
 /// Paints each picture the first time it is drawn, at <see cref="Supersample"/> × its native size
 /// (sizes come from the world's picture table), averages it down into a slot of a texture page and
-/// keeps it. A name without a painter draws nothing and is logged once.
+/// keeps it. A name without a painter draws nothing and is logged once; a picture with no size
+/// (no native size and a node of zero size) is tried again each time it is drawn.
 /// </summary>
 public sealed class PictureCache(PictureRegistry registry, Sketch sketch, CanvasTarget target, TexturePages pages, Action<string>? log)
 {
     public const int Supersample = 2;
     private const int MaxScratchSide = 8192;
+    private const int BandPixels = 1 << 20; // scratch pixels a band may take (4 MiB)
 
     private readonly Dictionary<string, PictureTexture?> textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> unsized = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PageSlot> owned = new(StringComparer.Ordinal);
+    private readonly HashSet<string> stale = new(StringComparer.Ordinal);
 
     public int Count => textures.Count;
 
     public PictureTexture? Get(string name, PictureTable sizes, Vector2 nodeSize)
     {
-        if (textures.TryGetValue(name, out var known)) return known;
-        PictureTexture? result = null;
-        if (!registry.TryGet(name, out var painter)) log?.Invoke($"picture: no painter for '{name}', drawing nothing");
-        else
+        if (textures.TryGetValue(name, out var known))
         {
-            var size = sizes.TryGetSize(name, out var native) ? native : nodeSize;
-            if (size.X >= 1 && size.Y >= 1) result = Paint(painter, size);
-            else log?.Invoke($"picture: '{name}' has no size, drawing nothing");
+            stale.Remove(name);
+            return known;
         }
-        textures[name] = result;
-        return result;
+        if (!registry.TryGet(name, out var painter))
+        {
+            log?.Invoke($"picture: no painter for '{name}', drawing nothing");
+            textures[name] = null;
+            return null;
+        }
+        var size = sizes.TryGetSize(name, out var native) ? native : nodeSize;
+        if (size.X < 1 || size.Y < 1)
+        {
+            // Not kept: painted once a node showing it has a size.
+            if (unsized.Add(name)) log?.Invoke($"picture: '{name}' has no size yet, drawing nothing");
+            return null;
+        }
+        ReleaseStale();
+        var painted = Paint(painter, size, out var slot);
+        textures[name] = painted;
+        if (pages.HoldsAlone(slot)) owned[name] = slot;
+        return painted;
     }
 
-    private PictureTexture Paint(PicturePainter painter, Vector2 size)
+    /// <summary>
+    /// A new scene begins: the large pictures of the last one that it does not show again go before
+    /// its first new picture is painted (a full-screen backdrop is 3.5 MiB), and are painted again
+    /// if a later scene shows them.
+    /// </summary>
+    public void NewScene()
+    {
+        stale.Clear();
+        foreach (var name in owned.Keys) stale.Add(name);
+    }
+
+    private void ReleaseStale()
+    {
+        if (stale.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        foreach (var name in stale)
+        {
+            pages.Release(owned[name]);
+            owned.Remove(name);
+            textures.Remove(name);
+        }
+        stale.Clear();
+    }
+
+    private PictureTexture Paint(PicturePainter painter, Vector2 size, out PageSlot slot)
     {
         int w = (int)MathF.Ceiling(size.X), h = (int)MathF.Ceiling(size.Y);
         int scale = Math.Max(1, Math.Min(Supersample, MaxScratchSide / Math.Max(w, h)));
-        var slot = pages.Allocate(w, h);
+        slot = pages.Allocate(w, h);
 
+        // A tall picture is painted a band of rows at a time (the painter draws it all each time and
+        // the scratch texture keeps what falls in the band), so the supersampled scratch stays small.
         target.Suspend();
-        var scratch = Raylib.LoadRenderTexture(w * scale, h * scale);
-        Raylib.BeginTextureMode(scratch);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        CanvasTarget.Setup();
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(scale, scale, 1);
-        sketch.Begin(size.X, size.Y, Color.White, scale);
-        painter(sketch);
-        Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-
-        // Halving with bilinear filtering averages each 2 × 2 block: smooth edges at native size.
+        int bandRows = Math.Max(1, BandPixels / (w * scale * scale));
+        var scratch = RenderTargets.Load(w * scale, Math.Min(h, bandRows) * scale, clear: false);
         Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
-        int pageHeight = slot.Target.Texture.Height;
-        Raylib.BeginTextureMode(slot.Target);
-        CanvasTarget.Setup();
-        Raylib.BeginScissorMode(slot.X, pageHeight - slot.Y - h, w, h);
-        Raylib.DrawTexturePro(scratch.Texture, new Rectangle(0, 0, w * scale, -h * scale),
-            new Rectangle(slot.X, pageHeight - slot.Y - h, w, h), Vector2.Zero, 0, Color.White);
-        Raylib.EndScissorMode();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        Raylib.UnloadRenderTexture(scratch);
+        for (int top = 0; top < h; top += bandRows)
+        {
+            int rows = Math.Min(bandRows, h - top);
+            PaintBand(painter, size, scratch, scale, top);
+            CopyBand(scratch, slot, scale, top, rows, w, h);
+        }
+        RenderTargets.Unload(scratch);
         target.Resume();
 
         float pw = slot.Texture.Width, ph = slot.Texture.Height;
         // Rendered into the page, the picture's top row sits at the slot's highest row.
         return new PictureTexture(slot.Texture, new Vector2(slot.X / pw, (slot.Y + h) / ph), new Vector2((slot.X + w) / pw, slot.Y / ph), size);
+    }
+
+    // The picture moved up by <paramref name="top"/> rows, so the band starts at the scratch's first row.
+    private void PaintBand(PicturePainter painter, Vector2 size, RenderTexture2D scratch, int scale, int top)
+    {
+        Raylib.BeginTextureMode(scratch);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        CanvasTarget.Setup();
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1);
+        if (top != 0) Rlgl.Translatef(0, -top, 0);
+        sketch.Begin(size.X, size.Y, Color.White, scale);
+        painter(sketch);
+        Rlgl.PopMatrix();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    // Halving with bilinear filtering averages each 2 × 2 block: smooth edges at native size. Rows
+    // [top, top + rows) of the picture land upside down in the slot, as the whole picture would.
+    private static void CopyBand(RenderTexture2D scratch, PageSlot slot, int scale, int top, int rows, int w, int h)
+    {
+        int pageHeight = slot.Target.Texture.Height;
+        int y = pageHeight - slot.Y - h + top;
+        Raylib.BeginTextureMode(slot.Target);
+        CanvasTarget.Setup();
+        Raylib.BeginScissorMode(slot.X, y, w, rows);
+        // What was rendered into the scratch's first rows lies at the top of its texture.
+        float below = scratch.Texture.Height - rows * scale;
+        Raylib.DrawTexturePro(scratch.Texture, new Rectangle(0, below, w * scale, -rows * scale),
+            new Rectangle(slot.X, y, w, rows), Vector2.Zero, 0, Color.White);
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
     }
 }

@@ -1,27 +1,27 @@
-using CardRealm.Desktop.Rendering;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CardRealm.Desktop.Text;
 
 /// <summary>
-/// One font rasterised at one pixel size with the whole glyph list. Its glyphs live in a shared
-/// texture page with premultiplied alpha (as every texture the renderer draws), so text and
-/// pictures batch together. Advances are whole pixels at <see cref="Size"/>.
+/// One font rasterised at one pixel size with a list of glyphs, in a texture of its own holding
+/// two bytes a pixel with the coverage in both (read as white premultiplied by its coverage, as
+/// every texture the renderer draws is premultiplied). Advances are whole pixels at <see cref="Size"/>.
 /// </summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
+    /// <summary>Room around every glyph in the atlas, as raylib packs its own fonts: outlines grow into it.</summary>
+    public const int GlyphPadding = 4;
+
     private readonly Dictionary<int, int> advances;
     private readonly Dictionary<int, Font> outlines = [];
-    private readonly byte[] coverage;
-    private readonly int coverageWidth, coverageHeight, originX, originY;
     private Font font;
 
-    private FontAtlas(Font font, int size, int unpacked, (byte[] Coverage, int Width, int Height, int X, int Y) placed)
+    private FontAtlas(Font font, int size, int unpacked)
     {
         this.font = font;
         Size = size;
         UnpackedGlyphs = unpacked;
-        (coverage, coverageWidth, coverageHeight, originX, originY) = placed;
         advances = new Dictionary<int, int>(font.GlyphCount);
         int question = 0;
         for (int i = 0; i < font.GlyphCount; i++)
@@ -46,81 +46,137 @@ public sealed unsafe class FontAtlas : IDisposable
 
     public bool Has(int codepoint) => advances.ContainsKey(codepoint);
 
+    /// <summary>The codepoints this atlas holds, ascending.</summary>
+    public IEnumerable<int> Codepoints => advances.Keys.Order();
+
+    /// <summary>Texture pixels of the atlas and its outlines (two bytes each).</summary>
+    public long Pixels => (long)font.Texture.Width * font.Texture.Height * (1 + outlines.Count);
+
     /// <summary>The widest outline an outline atlas can hold: glyphs sit this far apart in the atlas.</summary>
     public int MaxOutline => Math.Max(1, font.GlyphPadding);
 
-    /// <summary>Rasterises <paramref name="fontFile"/> (single-face sfnt bytes) at <paramref name="size"/> pixels into <paramref name="pages"/>.</summary>
-    public static FontAtlas Load(byte[] fontFile, int size, int[] glyphs, TexturePages pages, string describe)
+    /// <summary>Rasterises <paramref name="file"/> at <paramref name="size"/> pixels with <paramref name="glyphs"/> (ascending, unique).</summary>
+    public static FontAtlas Load(FontBytes file, int size, int[] glyphs, string describe) => FromRaster(Rasterise(file, size, glyphs, describe));
+
+    /// <summary>
+    /// A font's glyphs rasterised and packed on the CPU, not yet a texture: made on any thread
+    /// (the sizes in use are rasterised side by side while the window opens), turned into an atlas
+    /// on the GL thread with <see cref="FromRaster"/>, or freed with <see cref="Free"/>.
+    /// </summary>
+    public sealed class Raster
     {
-        Font font;
-        fixed (byte* data = fontFile)
-        fixed (int* cps = glyphs)
-        {
-            sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'t', (sbyte)'t', (sbyte)'f', 0 };
-            font = Raylib.LoadFontFromMemory(type, data, fontFile.Length, size, cps, glyphs.Length);
-        }
-        // A file raylib cannot read gives back its small built-in font rather than an error.
-        var builtIn = Raylib.GetFontDefault();
-        if (font.GlyphCount != glyphs.Length || font.BaseSize != size || font.Texture.Id == builtIn.Texture.Id || font.Texture.Id == 0)
-        {
-            if (font.Texture.Id != builtIn.Texture.Id && font.GlyphCount > 0) Raylib.UnloadFont(font);
-            throw new FontFormatException($"{describe}: not a font raylib can read (got {font.GlyphCount} glyphs at {font.BaseSize} px)");
-        }
+        internal GlyphInfo* Infos;
+        internal Rectangle* Recs;
+        internal Image Image;
+        internal int Size, Count, Unpacked;
 
-        int unpacked = 0;
-        for (int i = 0; i < font.GlyphCount; i++)
-            if (font.Recs[i].Width == 0 && font.Glyphs[i].Image.Width > 0) unpacked++;
-
-        var placed = MoveToPage(ref font, pages);
-        return new FontAtlas(font, size, unpacked, placed);
+        public void Free()
+        {
+            if (Infos == null) return;
+            Raylib.UnloadImage(Image);
+            Raylib.UnloadFontData(Infos, Count);
+            Raylib.MemFree(Recs);
+            Infos = null;
+        }
     }
 
-    // Raylib's atlas is white with coverage in alpha; under premultiplied blending the colour must
-    // carry the coverage too. Only the used part of its power-of-two texture is kept.
-    private static (byte[], int, int, int, int) MoveToPage(ref Font font, TexturePages pages)
+    /// <summary>The CPU half of <see cref="Load"/>; touches no GL state, so it may run on any thread.</summary>
+    public static Raster Rasterise(FontBytes file, int size, int[] glyphs, string describe)
     {
+        GlyphInfo* infos;
+        fixed (int* cps = glyphs)
+            infos = Raylib.LoadFontData(file.Data, file.Length, size, cps, glyphs.Length, FontType.Default);
+        if (infos == null) throw new FontFormatException($"{describe}: not a font raylib can read");
+
+        var image = Pack(infos, glyphs.Length, size, out var recs, out int unpacked);
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            Raylib.UnloadImage(infos[i].Image); // drawing reads the atlas only
+            infos[i].Image = default;
+        }
+
+        // Only the used part of raylib's power-of-two atlas is kept.
         int w = 1, h = 1;
-        for (int i = 0; i < font.GlyphCount; i++)
+        for (int i = 0; i < glyphs.Length; i++)
         {
-            var r = font.Recs[i];
-            w = Math.Max(w, (int)MathF.Ceiling(r.X + r.Width) + font.GlyphPadding);
-            h = Math.Max(h, (int)MathF.Ceiling(r.Y + r.Height) + font.GlyphPadding);
+            w = Math.Max(w, (int)MathF.Ceiling(recs[i].X + recs[i].Width) + GlyphPadding);
+            h = Math.Max(h, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GlyphPadding);
         }
-        w = Math.Min(w, font.Texture.Width);
-        h = Math.Min(h, font.Texture.Height);
-
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageCrop(ref image, new Rectangle(0, 0, w, h));
-        Raylib.ImageAlphaPremultiply(ref image);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var coverage = new byte[w * h];
+        Raylib.ImageCrop(ref image, new Rectangle(0, 0, Math.Min(w, image.Width), Math.Min(h, image.Height)));
         var pixels = (byte*)image.Data;
-        for (int i = 0; i < coverage.Length; i++) coverage[i] = pixels[i * 4 + 3];
-        var slot = pages.Allocate(w, h);
-        Raylib.UpdateTextureRec(slot.Texture, new Rectangle(slot.X, slot.Y, w, h), image.Data);
-        Raylib.UnloadImage(image);
+        for (long i = 0, n = (long)image.Width * image.Height; i < n; i++) pixels[2 * i] = pixels[2 * i + 1]; // white × coverage
+        return new Raster { Infos = infos, Recs = recs, Image = image, Size = size, Count = glyphs.Length, Unpacked = unpacked };
+    }
 
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = slot.Texture;
-        for (int i = 0; i < font.GlyphCount; i++)
+    // Raylib sizes its atlas from the glyphs' total width, which leaves too little room for a few
+    // large glyphs (a display size): the last ones, the Chinese characters, would not fit and draw
+    // as nothing. Then it packs again with blank one-row glyphs after the real ones, each round
+    // doubling the room it makes; they are packed last and left out of the font.
+    private static Image Pack(GlyphInfo* infos, int count, int size, out Rectangle* packed, out int unpacked)
+    {
+        for (int round = 0; ; round++)
         {
-            font.Recs[i].X += slot.X;
-            font.Recs[i].Y += slot.Y;
+            int extra = round == 0 ? 0 : count * ((1 << round) - 1);
+            var all = (GlyphInfo*)NativeMemory.AllocZeroed((nuint)(count + extra), (nuint)sizeof(GlyphInfo));
+            var blank = (byte*)NativeMemory.AllocZeroed((nuint)Math.Max(1, size));
+            try
+            {
+                for (int i = 0; i < count; i++) all[i] = infos[i];
+                for (int i = count; i < count + extra; i++)
+                    all[i].Image = new Image { Data = blank, Width = size, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+                Rectangle* recs = null;
+                var image = Raylib.GenImageFontAtlas(all, &recs, count + extra, size, GlyphPadding, 0);
+                unpacked = 0;
+                for (int i = 0; i < count; i++)
+                    if (recs[i].Width == 0 && infos[i].Image.Width > 0) unpacked++;
+                if (unpacked == 0 || round == 4)
+                {
+                    packed = recs;
+                    return image;
+                }
+                Raylib.UnloadImage(image);
+                Raylib.MemFree(recs);
+            }
+            finally
+            {
+                NativeMemory.Free(blank);
+                NativeMemory.Free(all);
+            }
         }
-        return (coverage, w, h, slot.X, slot.Y);
+    }
+
+    /// <summary>The GL half of <see cref="Load"/>: uploads the raster; the atlas owns its data from then on.</summary>
+    public static FontAtlas FromRaster(Raster raster)
+    {
+        var texture = Upload(raster.Image);
+        Raylib.UnloadImage(raster.Image);
+        var font = new Font { BaseSize = raster.Size, GlyphCount = raster.Count, GlyphPadding = GlyphPadding, Texture = texture, Recs = raster.Recs, Glyphs = raster.Infos };
+        raster.Infos = null;
+        return new FontAtlas(font, raster.Size, raster.Unpacked);
+    }
+
+    private static Texture2D Upload(Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     /// <summary>
     /// The same glyphs, each drawn offset in the 8 directions by <paramref name="width"/> pixels and
     /// blended together once, ahead of time: an outline then costs one glyph draw instead of eight.
     /// </summary>
-    public Font Outline(int width, TexturePages pages)
+    public Font Outline(int width)
     {
         width = Math.Clamp(width, 1, MaxOutline);
         if (outlines.TryGetValue(width, out var made)) return made;
 
-        int w = coverageWidth, h = coverageHeight;
-        var rgba = new byte[w * h * 4];
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        int w = image.Width, h = image.Height;
+        var coverage = new byte[w * h];
+        var pixels = (byte*)image.Data;
+        for (int i = 0; i < coverage.Length; i++) coverage[i] = pixels[2 * i + 1];
         for (int y = 0; y < h; y++)
         {
             for (int x = 0; x < w; x++)
@@ -135,32 +191,27 @@ public sealed unsafe class FontAtlas : IDisposable
                         if (sx >= 0 && sy >= 0 && sx < w && sy < h) clear *= 1 - coverage[sy * w + sx] / 255f;
                     }
                 byte a = (byte)MathF.Round((1 - clear) * 255);
-                int i = (y * w + x) * 4;
-                rgba[i] = rgba[i + 1] = rgba[i + 2] = rgba[i + 3] = a;
+                int i = y * w + x;
+                pixels[2 * i] = pixels[2 * i + 1] = a;
             }
         }
-        var slot = pages.Allocate(w, h);
-        fixed (byte* pixels = rgba) Raylib.UpdateTextureRec(slot.Texture, new Rectangle(slot.X, slot.Y, w, h), pixels);
 
-        // The same glyph metrics (shared), its own rectangles in its own slot.
+        // The same layout as the atlas, so the glyph rectangles are shared.
         var outlined = font;
-        outlined.Texture = slot.Texture;
-        outlined.Recs = (Rectangle*)Raylib.MemAlloc((uint)(sizeof(Rectangle) * font.GlyphCount));
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            var r = font.Recs[i];
-            outlined.Recs[i] = new Rectangle(r.X - originX + slot.X, r.Y - originY + slot.Y, r.Width, r.Height);
-        }
+        outlined.Texture = Upload(image);
+        Raylib.UnloadImage(image);
         outlines[width] = outlined;
         return outlined;
     }
 
-    // The textures belong to their pages, so only the glyph data goes here.
+    // Whatever was drawn with these textures this frame is drawn before they go.
     public void Dispose()
     {
         if (font.Glyphs == null) return;
-        foreach (var o in outlines.Values) Raylib.MemFree(o.Recs);
+        Rlgl.DrawRenderBatchActive();
+        foreach (var o in outlines.Values) Raylib.UnloadTexture(o.Texture);
         outlines.Clear();
+        Raylib.UnloadTexture(font.Texture);
         Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
         Raylib.MemFree(font.Recs);
         font = default;

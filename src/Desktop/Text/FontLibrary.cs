@@ -3,8 +3,12 @@ using CardRealm.Desktop.Rendering;
 namespace CardRealm.Desktop.Text;
 
 /// <summary>
-/// The fonts by role ("body", "title") and pixel size. An atlas per drawn size keeps text crisp;
-/// sizes are rasterised the first time they are asked for and kept.
+/// The fonts by role ("body", "title") and pixel size. An atlas per drawn size keeps text crisp.
+/// Sizes up to <see cref="WholeListMaxSize"/> hold the whole glyph list; larger display sizes
+/// (titles, banners, thrown numbers) hold printable ASCII, so numbers never wait, and grow by the
+/// glyphs of the texts they show (a few milliseconds, once), since a whole list at 96 px would take
+/// tens of MiB for a word or two. Every size the game uses is rasterised at start, on a worker
+/// while the window opens (<see cref="SizesInUse"/>).
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -13,24 +17,31 @@ public sealed class FontLibrary : IDisposable
     public const int MinSize = 8;
     public const int MaxSize = 200;
 
-    /// <summary>Sizes most of the interface uses, rasterised at start.</summary>
-    public static readonly int[] CommonSizes = [20, 24, 28, 32];
+    /// <summary>The largest size that holds the whole glyph list.</summary>
+    public const int WholeListMaxSize = 32;
 
-    private readonly byte[] body;
-    private readonly byte[] title;
+    /// <summary>
+    /// Every label size the game's screens use, rasterised at start; a size added to a screen belongs
+    /// here (a test walks the screens for them). 50 is the thrown damage number, set as it flies.
+    /// </summary>
+    public static readonly int[] SizesInUse = [14, 15, 16, 18, 20, 22, 24, 26, 28, 30, 32, 34, 38, 40, 44, 46, 50, 52, 96];
+
+
+    private readonly FontBytes body;
+    private readonly FontBytes title;
     private readonly int[] glyphs;
     private readonly FontChoice choice;
-    private readonly TexturePages pages;
     private readonly Dictionary<int, FontAtlas> bodyAtlases = [];
     private readonly Dictionary<int, FontAtlas> titleAtlases = [];
+    private readonly HashSet<int> known;
 
-    private FontLibrary(FontChoice choice, byte[] body, byte[] title, int[] glyphs, TexturePages pages)
+    private FontLibrary(FontChoice choice, FontBytes body, FontBytes title, int[] glyphs)
     {
         this.choice = choice;
-        this.pages = pages;
         this.body = body;
         this.title = title;
         this.glyphs = glyphs;
+        known = [.. glyphs];
     }
 
     /// <summary>Logs atlas faults (glyphs that did not fit) as they are found.</summary>
@@ -39,29 +50,101 @@ public sealed class FontLibrary : IDisposable
     public FontChoice Choice => choice;
     public IReadOnlyList<int> Glyphs => glyphs;
 
-    /// <summary>Reads the chosen files (splitting collections) and rasterises the common sizes; throws <see cref="FontFormatException"/> for an unusable file.</summary>
-    public static FontLibrary Open(FontChoice choice, int[] glyphs, TexturePages pages, Action<string>? log = null)
+    /// <summary>
+    /// Opens the chosen files (splitting collections) and rasterises the sizes in use on a worker
+    /// thread while <paramref name="meanwhile"/> runs on this one (the window opening); throws
+    /// <see cref="FontFormatException"/> for an unusable file.
+    /// </summary>
+    public static FontLibrary Open(FontChoice choice, int[] glyphs, Action<string>? log = null, Action? meanwhile = null)
     {
-        var bodyBytes = TrueTypeCollection.ReadFace(choice.BodyPath);
-        var titleBytes = choice.TitlePath == choice.BodyPath ? bodyBytes : TrueTypeCollection.ReadFace(choice.TitlePath);
-        var library = new FontLibrary(choice, bodyBytes, titleBytes, glyphs, pages) { Log = log };
-        foreach (var size in CommonSizes) library.Get(Body, size);
-        return library;
+        var bodyBytes = FontBytes.Open(choice.BodyPath);
+        FontLibrary? library = null;
+        var rasters = new List<FontAtlas.Raster>();
+        Task? worker = null;
+        try
+        {
+            var titleBytes = choice.TitlePath == choice.BodyPath ? bodyBytes : FontBytes.Open(choice.TitlePath);
+            library = new FontLibrary(choice, bodyBytes, titleBytes, glyphs) { Log = log };
+            var lib = library;
+            // One worker, not one per size: each thread's allocations would keep memory of their own.
+            worker = Task.Run(() =>
+            {
+                foreach (var size in SizesInUse) rasters.Add(FontAtlas.Rasterise(lib.body, size, lib.CodepointsFor(size), choice.BodyPath));
+            });
+            meanwhile?.Invoke();
+            worker.GetAwaiter().GetResult();
+            for (int i = 0; i < rasters.Count; i++)
+            {
+                library.bodyAtlases[SizesInUse[i]] = library.Loaded(FontAtlas.FromRaster(rasters[i]), choice.BodyPath);
+                rasters[i] = null!;
+            }
+            return library;
+        }
+        catch
+        {
+            // The worker reads the font's bytes: it finishes before the bytes go.
+            try { worker?.Wait(); } catch (AggregateException) { }
+            foreach (var r in rasters) r?.Free();
+            if (library != null) library.Dispose();
+            else bodyBytes.Dispose();
+            throw;
+        }
     }
 
+    /// <summary>Texture pixels of every atlas (two bytes each).</summary>
+    public long Pixels => bodyAtlases.Values.Concat(titleAtlases.Values).Sum(a => a.Pixels);
+
+    /// <summary>The atlas of a size as it is now; a display size may lack glyphs (see <see cref="Covering"/>).</summary>
     public FontAtlas Get(string role, int size)
     {
         size = Math.Clamp(size, MinSize, MaxSize);
-        bool isTitle = role == Title && !ReferenceEquals(title, body);
+        bool isTitle = IsTitle(role);
         var atlases = isTitle ? titleAtlases : bodyAtlases;
         if (atlases.TryGetValue(size, out var atlas)) return atlas;
-
-        var path = isTitle ? choice.TitlePath : choice.BodyPath;
-        atlas = FontAtlas.Load(isTitle ? title : body, size, glyphs, pages, path);
-        if (atlas.UnpackedGlyphs > 0) Log?.Invoke($"font: {atlas.UnpackedGlyphs} glyphs did not fit the {size} px atlas of {Path.GetFileName(path)}");
+        atlas = Make(isTitle, size, CodepointsFor(size));
         atlases[size] = atlas;
         return atlas;
     }
+
+    /// <summary>The atlas of a size holding every glyph of <paramref name="text"/> that the glyph list has; a display size is made again with them when it lacks some.</summary>
+    public FontAtlas Covering(string role, int size, string text)
+    {
+        var atlas = Get(role, size);
+        if (size <= WholeListMaxSize) return atlas;
+        List<int>? missing = null;
+        foreach (var r in text.EnumerateRunes())
+            if (known.Contains(r.Value) && !atlas.Has(r.Value)) (missing ??= []).Add(r.Value);
+        if (missing == null) return atlas;
+
+        size = Math.Clamp(size, MinSize, MaxSize);
+        bool isTitle = IsTitle(role);
+        var grown = Make(isTitle, size, [.. atlas.Codepoints.Concat(missing).Distinct().Order()]);
+        atlas.Dispose();
+        (isTitle ? titleAtlases : bodyAtlases)[size] = grown;
+        return grown;
+    }
+
+    /// <summary>An atlas for drawing or measuring <paramref name="text"/> (painters): <see cref="Covering"/> at any size.</summary>
+    public FontAtlas ForText(string role, int size, string text) => Covering(role, size, text);
+
+    private bool IsTitle(string role) => role == Title && !ReferenceEquals(title, body);
+
+    private int[] CodepointsFor(int size) => size <= WholeListMaxSize ? glyphs : DisplayBase();
+
+    private FontAtlas Make(bool isTitle, int size, int[] codepoints)
+    {
+        var path = isTitle ? choice.TitlePath : choice.BodyPath;
+        return Loaded(FontAtlas.Load(isTitle ? title : body, size, codepoints, path), path);
+    }
+
+    private FontAtlas Loaded(FontAtlas atlas, string path)
+    {
+        if (atlas.UnpackedGlyphs > 0) Log?.Invoke($"font: {atlas.UnpackedGlyphs} glyphs did not fit the {atlas.Size} px atlas of {Path.GetFileName(path)}");
+        return atlas;
+    }
+
+    // What every display size holds from the start: printable ASCII (numbers, signs) and the ideographic space.
+    private int[] DisplayBase() => [.. glyphs.Where(c => c < 127 || c == 0x3000)];
 
     public void Dispose()
     {
@@ -69,5 +152,7 @@ public sealed class FontLibrary : IDisposable
         foreach (var a in titleAtlases.Values) a.Dispose();
         bodyAtlases.Clear();
         titleAtlases.Clear();
+        if (!ReferenceEquals(title, body)) title.Dispose();
+        body.Dispose();
     }
 }

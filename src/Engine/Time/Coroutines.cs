@@ -42,7 +42,8 @@ public sealed class Coroutine : IAwaitable
 /// null (a frame), <see cref="WaitSeconds"/>, any <see cref="IAwaitable"/> (a file request, another
 /// <see cref="Coroutine"/>) and a nested enumerator, which runs inline. It holds while its owner's node
 /// is inactive and ends when that node is destroyed. Anything else yielded is logged as an error and
-/// waits one frame.
+/// waits one frame. A file request made when the routine starts waits until the next resume; one made
+/// while the routine is resumed is done at once.
 /// </summary>
 public sealed class CoroutineRunner
 {
@@ -80,7 +81,7 @@ public sealed class CoroutineRunner
         {
             var c = running[i];
             if (!CanStep(c) || !Ready(c)) continue;
-            Step(c);
+            Step(c, resumed: true);
         }
         running.RemoveAll(static c => c.IsDone);
     }
@@ -101,7 +102,7 @@ public sealed class CoroutineRunner
         _ => true,
     };
 
-    private void Step(Coroutine c)
+    private void Step(Coroutine c, bool resumed = false)
     {
         c.SteppedFrame = time.FrameCount;
         c.Waiting = null;
@@ -126,6 +127,12 @@ public sealed class CoroutineRunner
                     return;
                 case IAwaitable a when a.IsDone:
                     continue;
+                // A file's text is read when it is asked for: asked for while the routine is
+                // resumed, it is there already, so the routine goes on this frame (a loader reads
+                // every table after its first in one frame, not one a frame).
+                case FileRequest f when resumed:
+                    f.IsDone = true;
+                    continue;
                 case IAwaitable a:
                     c.Waiting = a;
                     return;
@@ -145,7 +152,7 @@ public sealed class CoroutineRunner
         {
             var w = running[i];
             if (w.Waiting != done || w.IsDone || w.Owner.Node.IsDestroyed || !w.Owner.Node.ActiveInHierarchy) continue;
-            Step(w);
+            Step(w, resumed: true);
         }
     }
 }

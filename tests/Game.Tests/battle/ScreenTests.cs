@@ -117,7 +117,7 @@ public class ScreenTests
         MainMenu.total_gold = 321;
         MainMenu.player_hp = 7;
         MainMenu.addGameCard(5);
-        f.World.AdvanceFrames(1);
+        f.World.AdvanceFrames(2); // the top bar is redrawn on a fixed step, and a 1/60 s frame may hold none
         Assert.Equal("7 / " + MainMenu.player_max_hp, top.Get("txt1").Require<Label>().Text);
         Assert.Equal("321", top.Get("txt2").Require<Label>().Text);
         Assert.Equal(MainMenu.total_card_List.Count.ToString(), f.B.top_total_card.Require<Label>().Text);

@@ -1,0 +1,40 @@
+using CardRealm.Desktop.Text;
+using CardRealm.Engine;
+
+namespace CardRealm.Desktop.Hosting;
+
+/// <summary>
+/// Opens the window and the profile side by side: the profile on a worker thread (the first open of
+/// SQLite takes a while) while this thread opens the window. The store is used on the game thread
+/// only from then on.
+/// </summary>
+public static class StartUp
+{
+    /// <summary>Throws what <see cref="GameHost.Open"/> or <see cref="ProfileStore.Open"/> throw; nothing is left open then.</summary>
+    public static (GameHost Host, SqlitePreferenceStore Store, string? Notice) Open(FontChoice fonts, string profilePath)
+    {
+        var opening = Task.Run(() =>
+        {
+            var store = ProfileStore.Open(profilePath, out var notice);
+            return (store, notice);
+        });
+        GameHost host;
+        try { host = GameHost.Open(fonts); }
+        catch
+        {
+            try { opening.GetAwaiter().GetResult().store.Dispose(); }
+            catch (ProfileException) { }
+            throw;
+        }
+        try
+        {
+            var (store, notice) = opening.GetAwaiter().GetResult();
+            return (host, store, notice);
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+}
