@@ -11,6 +11,10 @@ namespace CardRealm.Desktop.Tests;
 public class FontSizeCoverageTests
 {
     [Fact]
+    public void The_smaller_sizes_a_long_card_description_steps_down_to_are_rasterised_at_start() =>
+        Assert.All(Card.InfoSizes, size => Assert.Contains(size, FontLibrary.SizesInUse));
+
+    [Fact]
     public void Every_label_size_of_the_title_the_map_a_fight_and_the_templates_is_rasterised_at_start()
     {
         using var world = new World(new WorldOptions { Store = new MemoryPreferenceStore(), DataPath = AppContext.BaseDirectory, Seed = 7 });

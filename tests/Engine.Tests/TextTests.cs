@@ -39,6 +39,8 @@ public class TextTests
     [InlineData("一二\n三", 100f, new[] { 2, 1 })]           // newline always breaks
     [InlineData("造成 damage 伤害", 140f, new[] { 3, 7, 2 })] // a Latin word moves whole
     [InlineData("一二三四五六七", 0f, new[] { 7 })]          // no box width: one line
+    [InlineData("一二三四五。", 100f, new[] { 4, 2 })]       // a closing mark takes the character before it down
+    [InlineData("一二三四，五六七八九。", 100f, new[] { 5, 4, 2 })]
     public void Layout_wraps_per_character_inside_the_box(string text, float width, int[] perLine)
     {
         // 20 units per character

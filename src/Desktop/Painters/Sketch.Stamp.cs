@@ -46,6 +46,24 @@ public sealed partial class Sketch
         this.tint = outer;
     }
 
+    /// <summary>
+    /// Runs <paramref name="paint"/>, a painter of a <paramref name="width"/> × <paramref name="height"/>
+    /// picture, squeezed into the rectangle (x, y, w, h): one picture drawn inside another.
+    /// </summary>
+    public void Inset(float x, float y, float w, float h, float width, float height, Action<Sketch> paint)
+    {
+        float keepW = Width, keepH = Height;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(x, y, 0);
+        Rlgl.Scalef(w / width, h / height, 1);
+        Width = width;
+        Height = height;
+        paint(this);
+        Rlgl.PopMatrix();
+        Width = keepW;
+        Height = keepH;
+    }
+
     /// <summary>Runs <paramref name="paint"/> with every colour multiplied by <paramref name="c"/>: a silhouette, a faded copy.</summary>
     public void Tinted(Color c, Action<Sketch> paint)
     {

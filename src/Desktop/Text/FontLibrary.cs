@@ -24,7 +24,7 @@ public sealed class FontLibrary : IDisposable
     /// Every label size the game's screens use, rasterised at start; a size added to a screen belongs
     /// here (a test walks the screens for them). 50 is the thrown damage number, set as it flies.
     /// </summary>
-    public static readonly int[] SizesInUse = [14, 15, 16, 18, 20, 22, 24, 26, 28, 30, 32, 34, 38, 40, 44, 46, 50, 52, 96];
+    public static readonly int[] SizesInUse = [12, 13, 14, 15, 16, 18, 20, 22, 24, 26, 28, 30, 32, 34, 38, 40, 44, 46, 50, 52, 96];
 
 
     private readonly FontBytes body;

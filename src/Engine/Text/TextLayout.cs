@@ -6,10 +6,14 @@ public readonly record struct PlacedGlyph(int Codepoint, Rgba? Color, float X, i
 /// <summary>
 /// Lays out a label's text into lines: breaks at '\n', and when wrapping, before any character that
 /// would cross the box's right edge (per character, as Chinese text wraps). A run of Latin letters
-/// or digits moves to the next line whole when it fits there.
+/// or digits moves to the next line whole when it fits there, and a closing mark ("。", "，" …) takes
+/// the character before it to the next line rather than start a line alone.
 /// </summary>
 public static class TextLayout
 {
+    /// <summary>Marks that close a clause or a bracket; a line never starts with one.</summary>
+    public const string ClosingMarks = "。，、；：！？）」』》,.;:!?)";
+
     public sealed record Result(List<PlacedGlyph> Glyphs, List<float> LineWidths);
 
     /// <param name="runs">The text, in coloured runs.</param>
@@ -48,6 +52,16 @@ public static class TextLayout
                         wordStart = glyphs.Count;
                         foreach (var g in moved) { glyphs.Add(g with { X = g.X - shift, Line = line }); }
                         x = moved.Count > 0 ? moved[^1].X - shift + advance(moved[^1].Codepoint) : 0;
+                    }
+                    else if (ClosingMarks.Contains((char)cp) && glyphs.Count > 0 && glyphs[^1].Line == line && glyphs[^1].X > 0)
+                    {
+                        // A closing mark never starts a line: the character before it goes down with it.
+                        var prev = glyphs[^1];
+                        glyphs.RemoveAt(glyphs.Count - 1);
+                        x = prev.X;
+                        NewLine();
+                        glyphs.Add(prev with { X = 0, Line = line });
+                        x = advance(prev.Codepoint);
                     }
                     else
                     {

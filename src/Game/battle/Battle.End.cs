@@ -5,7 +5,7 @@ namespace CardRealm.Game;
 // A lost fight: the defeat cover, the one revive of a run, and the run summary.
 public sealed partial class Battle
 {
-    /// <summary>Shown when the revive's advert is not ready yet.</summary>
+    /// <summary>Shown when a video is asked for and its advert is not ready yet.</summary>
     public const string ADVERT_NOT_READY = "广告加载中，请重试！";
 
     private Node ui_lose_relive => ui_lose.Get("ui_lose_relive");

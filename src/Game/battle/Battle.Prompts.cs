@@ -7,6 +7,18 @@ namespace CardRealm.Game;
 // upgrade of every hand card for this fight (card 13 upgraded).
 public sealed partial class Battle
 {
+    // The prompt's layout keeps to the open ground between the hero and the first enemy, below the
+    // enemies' intent plates' left edge and above the health bars, whatever the number of enemies.
+
+    /// <summary>Where a card picked for copying or spending waits, in the hand's space.</summary>
+    public static readonly Vector3 PromptPickPlace = new(-110, 68, 0);
+
+    /// <summary>Where a card picked for the upgrade waits, left of its upgraded preview, in the hand's space.</summary>
+    public static readonly Vector3 UpgradePickPlace = new(-205, 68, 0);
+
+    /// <summary>The scale of the picked card and the preview while the prompt is open.</summary>
+    public const float PromptCardScale = 0.85f;
+
     /// <summary>Opens the prompt of <paramref name="mode"/> with its text; it stays until a picked card is confirmed.</summary>
     private void openPrompt(int mode, string text)
     {

@@ -58,6 +58,9 @@ public static class BattlePictures
     public const string InfoBox = "battle/info_box";
     public const string IntentBack = "battle/intent_bg";
 
+    /// <summary>The intent plate for a single icon.</summary>
+    public const string IntentBackOne = "battle/intent_bg1";
+
     /// <summary>Intent icons by skill id (Enemy.intentIcon).</summary>
     public static readonly string[] Intents = ["ui_battle_fight", "ui_battle_defense", "ui_battle_flee", "ui_battle_strategy", "ui_battle_intensify"];
 
@@ -100,7 +103,7 @@ public static class BattlePictures
         table.SetSize(ChoiceRibbon, 640, 130);
         table.SetSize(LoseCover, 1280, 720);
         table.SetSize(ReliveBox, 620, 300);
-        table.SetSize(Viewer, 1140, 640);
+        table.SetSize(Viewer, 1140, 620);
 
         table.SetSize(HpBack, 150, 18);
         table.SetSize(HpFill, 146, 14);
@@ -109,6 +112,7 @@ public static class BattlePictures
         table.SetSize(Shadow, 160, 34);
         table.SetSize(InfoBox, 164, 86);
         table.SetSize(IntentBack, 110, 56);
+        table.SetSize(IntentBackOne, 72, 56);
         foreach (var icon in Intents) table.SetSize(icon, 48, 48);
         foreach (var kind in BuffKinds) table.SetSize("debuff_" + kind, 28, 28);
         for (int h = 0; h < 3; h++) table.SetSize("skill" + h + "_lan", 64, 64);

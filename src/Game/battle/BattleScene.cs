@@ -120,14 +120,15 @@ public static class BattleScene
         var layer = canvas.Add(new Node("card_sel_layer") { Position = new Vector3(0, 240, 0) });
         Ui.Text(layer, "txt_info", "", 30, 0, 0, 600, 50, Light).Require<Label>().Outline = Ink;
         // Over the preview of the upgraded card, shown with it.
-        Ui.Text(layer, "img", "升级后", 24, 160, -14, 160, 32, Gold).Require<Label>().Outline = Ink;
+        Ui.Text(layer, "img", "升级后", 24, -30, -50, 160, 30, Gold).Require<Label>().Outline = Ink;
+        // Right of the picked card (the hand's centre is the layer's 240 below it), short of the first enemy's intent plate.
         var preview = BattleTemplates.MakeCard(ex: true);
         preview.Name = "ui_card_ex";
-        preview.Position = new Vector3(160, -155, 0);
-        preview.Scale = new Vector3(0.9f, 0.9f, 1);
+        preview.Position = new Vector3(-30, Battle.UpgradePickPlace.Y - 240, 0);
+        preview.Scale = new Vector3(Battle.PromptCardScale, Battle.PromptCardScale, 1);
         layer.Add(preview);
-        // Below and left of the picked card, clear of the hand, the hero's bars and the enemies' bars.
-        var ok = Ui.Button(layer, "btn_ok", Pictures.ButtonLarge, "确定", -200, -315, () => { }, 28);
+        // Under the picked card, over the open ground between the hero's and the enemies' health bars.
+        var ok = Ui.Button(layer, "btn_ok", Pictures.ButtonLarge, "确定", -110, -310, () => { }, 28);
         ok.Scale = new Vector3(0.8f, 0.8f, 1);
     }
 
@@ -136,16 +137,17 @@ public static class BattleScene
         var layer = canvas.Add(new Node(name) { Size = new Vector2(1280, 720) });
         Ui.Blocker(layer);
         Ui.Image(layer, "img_shade", BattlePictures.Shade).Require<Image>().RaycastTarget = false;
-        Ui.Image(layer, "img_bg", BattlePictures.Viewer, 0, -30).Require<Image>().RaycastTarget = false;
-        Ui.Text(layer, "txt_title", title, 34, 0, 238, 400, 50, Gold).Require<Label>().Outline = Ink;
-        var view = layer.Add(new Node("view") { Size = new Vector2(1100, 500), Position = new Vector3(0, -60, 0), ClipsChildren = true });
+        // The board sits whole between the top bar and the screen's bottom edge, its title and close button inside its rim.
+        Ui.Image(layer, "img_bg", BattlePictures.Viewer, 0, -38).Require<Image>().RaycastTarget = false;
+        Ui.Text(layer, "txt_title", title, 34, 0, 228, 400, 50, Gold).Require<Label>().Outline = Ink;
+        var view = layer.Add(new Node("view") { Size = new Vector2(1100, 490), Position = new Vector3(0, -76, 0), ClipsChildren = true });
         var body = view.Add(new Node(content) { Scale = new Vector3(0.72f, 0.72f, 1) });
         view.Add(new PointerHandler
         {
             Scroll = e => scrollViewer(view, body, -e.Wheel * 90),
             Drag = e => scrollViewer(view, body, e.Delta.Y),
         });
-        Ui.Button(layer, "btn_close", BattlePictures.ButtonSmall, "关闭", 440, 238, () => { }, 24);
+        Ui.Button(layer, "btn_close", BattlePictures.ButtonSmall, "关闭", 440, 228, () => { }, 24);
     }
 
     private static void scrollViewer(Node view, Node body, float dy)

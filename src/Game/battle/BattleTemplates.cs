@@ -40,8 +40,8 @@ public static class BattleTemplates
         Ui.Image(card, "img_energy", BattlePictures.CardEnergy, -70, 104).Require<Image>().RaycastTarget = false;
         var cost = Ui.Text(card, "txt_energy", "1", 28, -70, 105, 40, 40);
         cost.Require<Label>().Outline = BattleScene.Ink;
-        var info = Ui.Text(card, "txt_info", "", 14, 0, -74, 162, 82, new Rgba(236, 226, 206));
-        info.Require<Label>().LineSpacing = 2;
+        var info = Ui.Text(card, "txt_info", "", Card.InfoSizes[0], Card.InfoCentre.X, Card.InfoCentre.Y, Card.InfoBox.X, Card.InfoBox.Y, new Rgba(236, 226, 206));
+        info.Require<Label>().LineSpacing = Card.InfoLineSpacing;
         card.Add(new Card());
         return card;
     }

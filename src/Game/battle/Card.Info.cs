@@ -54,7 +54,7 @@ public sealed partial class Card
             31 => "你在这个回合内每打出一张攻击牌，就获得" + white(A) + BLOCK + "。",
             _ => null,
         };
-        if (text != null) txt_info.Text = text;
+        if (text != null) setInfo(text);
     }
 
     /// <summary>Cards 10 and 27: the number grows with a count and turns green once the count is above 0.</summary>

@@ -51,11 +51,11 @@ public sealed partial class Card
             case 8:
             case 30:
                 pickForPrompt(battle);
-                Node.MoveTo(new Vector3(0, 85, 0), 0.05f);
+                Node.MoveTo(Battle.PromptPickPlace, 0.05f);
                 break;
             case 13:
                 pickForPrompt(battle);
-                Node.Position = new Vector3(-160, 85, 0);
+                Node.Position = Battle.UpgradePickPlace;
                 battle.card_sel_layer.Get("img").SetActive(true);
                 var preview = battle.card_sel_layer.Get("ui_card_ex");
                 preview.SetActive(true);
@@ -72,7 +72,7 @@ public sealed partial class Card
         Battle.card_select_id = card_index;
         Node.Require<Button>().Interactable = false;
         Node.Rotation = 0;
-        Node.ScaleTo(0.9f, 0.05f);
+        Node.ScaleTo(Battle.PromptCardScale, 0.05f);
         Node.SetAsLastSibling();
         battle.btn_screen.SetActive(true);
         Battle.select_card = this;

@@ -72,6 +72,13 @@ public sealed partial class Enemy
             }
             n += 1;
         }
+        // The plate fits its icons: one sits in a short plate with room for its damage badge, two share the long one.
+        icons[0].Position = new System.Numerics.Vector3(n == 1 ? -8 : -26, 0, 0);
+        if (n == 1 && txt.ActiveSelf) txt.Position = icons[0].Position + new System.Numerics.Vector3(16, -16, 0);
+        var plate = act_layer.Get("img_bg");
+        plate.Require<Image>().Sprite = n == 1 ? BattlePictures.IntentBackOne : BattlePictures.IntentBack;
+        plate.Size = n == 1 ? new System.Numerics.Vector2(72, 56) : new System.Numerics.Vector2(110, 56);
+        plate.SetActive(n > 0);
         refrushAtkTxt();
     }
 

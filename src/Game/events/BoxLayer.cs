@@ -55,17 +55,28 @@ public sealed class BoxLayer : Behaviour
         get_layer.SetActive(false);
         MainMenu.box_index = 0;
 
-        int t = drawTier(World.Random.Range(0, 100));
-        MainMenu.box_index = t;
-        get_type_index = 0;
-        can_get_num = 1;
-        if (World.Random.Range(0, 100) < MainMenu.box_data[t][4])
+        // A box left open when the game was closed comes back as it was; otherwise a new one is drawn and saved.
+        var saved = EventSave.loadBox();
+        int t;
+        if (saved is { } b)
         {
-            get_type_index = 1;
-            can_get_num = 2;
+            t = b.Tier;
+            get_type_index = b.Ingot >= 0 ? 1 : 0;
+            get_gold = b.Gold;
+            get_ingot = Math.Max(b.Ingot, 0);
+            box_state = b.State;
         }
-        get_gold = World.Random.Range(MainMenu.box_data[t][1], MainMenu.box_data[t][2] + 1);
-        get_ingot = World.Random.Range(MainMenu.box_data[t][8], MainMenu.box_data[t][9] + 1);
+        else
+        {
+            t = drawTier(World.Random.Range(0, 100));
+            get_type_index = World.Random.Range(0, 100) < MainMenu.box_data[t][4] ? 1 : 0;
+            get_gold = World.Random.Range(MainMenu.box_data[t][1], MainMenu.box_data[t][2] + 1);
+            get_ingot = World.Random.Range(MainMenu.box_data[t][8], MainMenu.box_data[t][9] + 1);
+            box_state = 0;
+            EventSave.saveBox(new EventSave.Box(t, get_gold, get_type_index == 1 ? get_ingot : -1, 0));
+        }
+        MainMenu.box_index = t;
+        can_get_num = get_type_index + 1;
 
         txt_name.Require<Label>().Text = BOX_NAME[t] + "宝箱";
         img_jl0.Get("txt_info").Require<Label>().Text = get_gold + "金币";
@@ -79,6 +90,37 @@ public sealed class BoxLayer : Behaviour
             img_jl1.SetActive(true);
         }
         btn_open.Require<Image>().Sprite = EventPictures.Box(t, 0);
+        restoreState();
+    }
+
+    /// <summary>What is done with the box: <see cref="EventSave.BOX_OPENED"/> and the taken rewards' bits.</summary>
+    public int box_state;
+
+    /// <summary>Shows a resumed box as it was left: opened, with the rewards already taken marked.</summary>
+    private void restoreState()
+    {
+        if ((box_state & EventSave.BOX_OPENED) == 0) return;
+        showOpened();
+        for (int i = 0; i <= get_type_index; i++)
+        {
+            if ((box_state & takenBit(i)) == 0) continue;
+            var reward = i == 0 ? img_jl0 : img_jl1;
+            reward.Get("btn_get").SetActive(false);
+            reward.Get("txt_got").SetActive(true);
+            can_get_num--;
+        }
+        if (can_get_num == 0) btn_continue.SetActive(true);
+    }
+
+    private static int takenBit(int index) => index == 0 ? EventSave.BOX_GOLD_TAKEN : EventSave.BOX_INGOT_TAKEN;
+
+    private void showOpened()
+    {
+        get_layer.SetActive(true);
+        btn_open.Require<Image>().Sprite = EventPictures.Box(MainMenu.box_index, 1);
+        btn_open.Require<Button>().Interactable = false;
+        Node.Get("txt_hint").SetActive(false);
+        Node.Get("img_light").SetActive(true);
     }
 
     public override void Start()
@@ -91,13 +133,11 @@ public sealed class BoxLayer : Behaviour
     {
         if (get_layer.ActiveSelf) return;
         if (MainMenu.is_sound == 1) World.Audio.PlayCue(as_open_box);
-        get_layer.SetActive(true);
-        btn_open.Require<Image>().Sprite = EventPictures.Box(MainMenu.box_index, 1);
-        btn_open.Require<Button>().Interactable = false;
-        Node.Get("txt_hint").SetActive(false);
+        showOpened();
+        box_state |= EventSave.BOX_OPENED;
+        EventSave.saveBoxState(box_state);
 
         var light = Node.Get("img_light");
-        light.SetActive(true);
         light.SetScale(0.4f);
         light.ScaleTo(1f, 0.35f);
         get_layer.SetScale(0.7f);
@@ -119,6 +159,8 @@ public sealed class BoxLayer : Behaviour
             MainMenu.total_money += get_ingot;
             Prefs.SetInt("total_money", MainMenu.total_money);
         }
+        box_state |= takenBit(index);
+        EventSave.saveBoxState(box_state);
         reward.Get("btn_get").SetActive(false);
         reward.Get("txt_got").SetActive(true);
         Map.share()?.refrushTop();
@@ -130,6 +172,7 @@ public sealed class BoxLayer : Behaviour
     /// <summary>Leaves the box: the node is completed and the map is shown again.</summary>
     public void btnContinue()
     {
+        EventSave.clear();
         Map.share()?.nextGK();
         World.Destroy(Node);
     }

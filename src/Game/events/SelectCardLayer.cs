@@ -69,10 +69,16 @@ public sealed class SelectCardLayer : Behaviour
         }
         Node.Get("txt_empty").SetActive(n == 0);
 
-        // The content scrolls when it is taller than the view; it starts with its first row at the top.
+        // The content scrolls when it is taller than the view; it starts with its first row at the top
+        // and stops once its last row is wholly in view, not over the empty space below it.
         float spare = MathF.Max(0, (select_card_Content.Size.Y - view.Size.Y) / 2);
         scroll_min = -spare;
         scroll_max = spare;
+        if (n > 0)
+        {
+            float lastRowBottom = gridPosition(n - 1, n).Y - 150;
+            scroll_max = Math.Clamp(-view.Size.Y / 2 - lastRowBottom, scroll_min, spare);
+        }
         scrollTo(scroll_min);
     }
 

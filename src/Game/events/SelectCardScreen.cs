@@ -8,6 +8,9 @@ namespace CardRealm.Game;
 /// <summary>The upgrade picker's layout ("Pre/select_card_layer"): the scrolling grid, the before-and-after view and the result view.</summary>
 internal static class SelectCardScreen
 {
+    /// <summary>The grid's clip: from just below the title plate down to inside the panel's inner rule.</summary>
+    public const float ViewTop = 204, ViewBottom = -320;
+
     public static Node Build()
     {
         var picker = new SelectCardLayer();
@@ -15,7 +18,8 @@ internal static class SelectCardScreen
         Title(layer, "选择要升级的卡牌", 0, 246).Get("txt").Require<Label>().FontSize = 30;
         Ui.Image(layer, "btn_close", EventPictures.ButtonClose, 572, 246).Add(new Button(picker.btnClose));
 
-        var view = layer.Add(new Node("select_card_view") { Position = new Vector3(0, -66, 0), Size = new Vector2(1180, 540), ClipsChildren = true });
+        // The grid shows between the title plate and the panel's inner gold rule, never over the frame.
+        var view = layer.Add(new Node("select_card_view") { Position = new Vector3(0, (ViewTop + ViewBottom) / 2, 0), Size = new Vector2(1180, ViewTop - ViewBottom), ClipsChildren = true });
         view.Add(new PointerHandler { Drag = picker.onDrag, Scroll = picker.onWheel });
         view.Add(new Node("select_card_Content") { Size = new Vector2(1000, 300) });
         Label(layer, "txt_empty", "牌组中的卡牌都已升级过了", 28, 0, -60, 600, 50, Soft);

@@ -51,10 +51,23 @@ public sealed class ShopLayer : Behaviour
         MainMenu.buy_card_index = 0;
         MainMenu.is_buy_card = 0;
 
+        // A shop left open when the game was closed comes back as it was; otherwise new offers are drawn and saved.
+        var saved = EventSave.loadShop();
         Map.shop_card_list.Clear();
-        for (int i = 0; i < 6; i++) Map.shop_card_list.Add(World.Random.Range(3, 32));
+        if (saved is { } shop) Map.shop_card_list.AddRange(shop.Cards);
+        else
+        {
+            for (int i = 0; i < 6; i++) Map.shop_card_list.Add(World.Random.Range(3, 32));
+            EventSave.saveShop(Map.shop_card_list);
+        }
         for (int i = 0; i < 6; i++)
         {
+            if (saved is { } s && (s.Sold & 1 << i) != 0)
+            {
+                img_card[i].SetActive(true);
+                img_gold[i].SetActive(false);
+                continue;
+            }
             int slot = i;
             var pos = new Vector3(card_x[i % 3], card_y[i / 3], 0);
             EventCards.add(World, card_layer, Map.shop_card_list[i], pos, 0.9f, true, c =>
@@ -67,7 +80,16 @@ public sealed class ShopLayer : Behaviour
         }
         setText(btn_recover, "img_gold/txt", getRecoverPrice().ToString());
         Node.Get("img_zhe").SetActive(true);
+        if (saved is { Healed: true }) showHealSold();
         refrushPrices();
+    }
+
+    private void showHealSold()
+    {
+        btn_recover.Require<Image>().Sprite = EventPictures.ShopHealUsed;
+        btn_recover.Require<Button>().Interactable = false;
+        btn_recover.Get("img_gold").SetActive(false);
+        btn_recover.Get("txt_sold").SetActive(true);
     }
 
     /// <summary>Prices the gold held cannot pay are shown in red.</summary>
@@ -107,6 +129,7 @@ public sealed class ShopLayer : Behaviour
             img_card[slot].SetActive(true);
             img_gold[slot].SetActive(false);
             MainMenu.addGameCard(Map.shop_card_list[slot]);
+            EventSave.saveShopSold(slot);
             Map.share()?.refrushTop();
             refrushPrices();
             if (MainMenu.is_sound == 1) World.Audio.PlayCue(as_buy);
@@ -135,13 +158,11 @@ public sealed class ShopLayer : Behaviour
         }
         MainMenu.total_gold -= price;
         Prefs.SetInt("total_gold", MainMenu.total_gold);
-        btn_recover.Require<Image>().Sprite = EventPictures.ShopHealUsed;
-        btn_recover.Require<Button>().Interactable = false;
-        btn_recover.Get("img_gold").SetActive(false);
-        btn_recover.Get("txt_sold").SetActive(true);
+        showHealSold();
         MainMenu.addPlayerHp(RECOVER_HP);
         MainMenu.game_recover_num++;
         Prefs.SetInt("game_recover_num", MainMenu.game_recover_num);
+        EventSave.saveShopHeal();
         Map.share()?.refrushTop();
         refrushPrices();
         if (MainMenu.is_sound == 1) World.Audio.PlayCue(as_recover);
@@ -151,6 +172,7 @@ public sealed class ShopLayer : Behaviour
     public void btnExit()
     {
         MainMenu.card_info_show_in_layer = false;
+        EventSave.clear();
         Map.share()?.nextGK();
         World.Destroy(Node);
     }

@@ -14,7 +14,9 @@ public sealed partial class Map
         logEntry();
 
         // A fight pending from a closed game belongs to its node: entered again, it is the same fight.
+        // So does a shop or box left open; any other node forgets it.
         if (Battle.resumesPendingFight(point_index, out int pending)) MainMenu.game_gk_type = pending;
+        else if (EventSave.resumesOpenEvent(point_index, out int open)) MainMenu.game_gk_type = open;
         else if (MainMenu.game_gk_type == 3) MainMenu.game_gk_type = drawUnknown(World.Random.Range(0, 100));
 
         switch (MainMenu.game_gk_type)
@@ -58,6 +60,7 @@ public sealed partial class Map
     public void dealBoss()
     {
         Battle.resumesPendingFight(Battle.BOSS_LANE, out _);
+        EventSave.resumesOpenEvent(Battle.BOSS_LANE, out _);
         MainMenu.game_gk_type = 2;
         logEntry();
         World.LoadScene("Battle");

@@ -33,8 +33,8 @@ public static partial class MainMenuScene
         Ui.Image(info, "img_info", "cover/txt_role_explain0", 0, 100);
         Ui.Image(info, "bg_item", MenuPictures.InfoBoxTall, 0, -16);
         Ui.Image(info, "img_item", "cover/skill_0", -196, -16);
-        Ui.Text(info, "txt_item_name", "", 28, 40, 14, 400, 36, Gold, TextAlign.MiddleLeft);
-        Ui.Text(info, "txt_item_info", "", 22, 40, -30, 400, 56, Cream, TextAlign.MiddleLeft);
+        Ui.Text(info, "txt_item_name", "", 28, 54, 14, 390, 36, Gold, TextAlign.MiddleLeft);
+        Ui.Text(info, "txt_item_info", "", 22, 54, -30, 390, 56, Cream, TextAlign.MiddleLeft);
 
         var deck = Ui.Image(panel, "img_txt_card", MenuPictures.InfoBox, 250, -128);
         Ui.Text(deck, "txt_tag", "初始牌组", 18, -190, 0, 110, 26, new Rgba(200, 188, 165));

@@ -65,8 +65,8 @@ public static partial class MainMenuScene
         Ui.Text(panel, "txt_title", "元宝不足", 40, 0, 130, 400, 60, Gold);
         Ui.Image(panel, "icon", "ui/icon_ingot", 0, 60);
         Ui.Text(panel, "txt_info", "元宝不够了。观看视频即可免费领取元宝，\n每天都有五次机会。", 26, 0, -10, 540, 90, Cream);
-        Ui.Button(panel, "btn_no", Pictures.ButtonLarge, "再想想", -140, -118, () => menu.btnNoMoney(0), 28);
-        Ui.Button(panel, "btn_yes", Pictures.ButtonLarge, "领取元宝", 140, -118, () => menu.btnNoMoney(1), 28);
+        Ui.Button(panel, "btn_no", Pictures.ButtonLarge, "再想想", -134, -104, () => menu.btnNoMoney(0), 28);
+        Ui.Button(panel, "btn_yes", Pictures.ButtonLarge, "领取元宝", 134, -104, () => menu.btnNoMoney(1), 28);
     }
 
     private static void BuildBuyMoney(Node canvas, MainMenu menu)

@@ -24,18 +24,18 @@ public static class OverLayerTemplate
             Ui.Text(panel, "txt" + i, "", 28, -60, y, 400, 44, Cream, TextAlign.MiddleLeft);
             Ui.Text(panel, "txt_num" + i, "", 30, 190, y, 140, 44, Cream, TextAlign.MiddleRight);
         }
-        Ui.Image(panel, "divider1", MenuPictures.Divider, 0, -38);
-        Ui.Text(panel, "txt_total", "本次积分", 32, -60, -80, 400, 48, Gold, TextAlign.MiddleLeft);
-        Ui.Text(panel, "txt_num4", "", 40, 190, -80, 160, 52, Gold, TextAlign.MiddleRight);
+        Ui.Image(panel, "divider1", MenuPictures.Divider, 0, -34);
+        Ui.Text(panel, "txt_total", "本次积分", 32, -60, -74, 400, 48, Gold, TextAlign.MiddleLeft);
+        Ui.Text(panel, "txt_num4", "", 40, 190, -74, 160, 52, Gold, TextAlign.MiddleRight);
 
-        Ui.Image(panel, "img_rank", "segment/icon_segment1", -236, -142);
-        Ui.Text(panel, "txt_rank", "", 26, -236, -186, 120, 34, new Rgba(255, 214, 150));
-        var exp = Ui.Image(panel, "exp", MenuPictures.ExpFrame, 60, -134);
+        Ui.Image(panel, "img_rank", "segment/icon_segment1", -236, -132);
+        Ui.Text(panel, "txt_rank", "", 26, -236, -176, 120, 34, new Rgba(255, 214, 150));
+        var exp = Ui.Image(panel, "exp", MenuPictures.ExpFrame, 60, -124);
         var bar = Ui.Image(exp, "img_exp", MenuPictures.ExpBar);
         bar.Require<Image>().FillMethod = FillMethod.Horizontal;
-        Ui.Text(panel, "txt_lv", "", 24, 60, -176, 440, 34, Soft);
+        Ui.Text(panel, "txt_lv", "", 24, 60, -164, 440, 34, Soft);
 
-        Ui.Button(panel, "btn_continue", Pictures.ButtonLarge, "继续", 0, -234, over.btnContinue, 32);
+        Ui.Button(panel, "btn_continue", Pictures.ButtonLarge, "继续", 0, -238, over.btnContinue, 32);
 
         MakeLevelUp(layer, over);
         layer.Add(over);

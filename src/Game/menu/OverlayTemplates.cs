@@ -70,7 +70,8 @@ public static class OverlayTemplates
         var layer = Layer("help_layer");
         var help = new HelpLayer();
         var page = layer.Add(new Node("panel"));
-        Ui.Image(page, "img_help", "help/lan_help1", 0, 30);
+        // A little under full size, so the page clears the top bar of the map and the fight.
+        Ui.Image(page, "img_help", "help/lan_help1", 0, 26).Scale = new Vector3(0.96f, 0.96f, 1);
         var left = Ui.Image(page, "btn_left", MenuPictures.ArrowLeft, -560, 30);
         left.Add(new Button(() => help.btnPress(10)));
         var right = Ui.Image(page, "btn_right", MenuPictures.ArrowRight, 560, 30);

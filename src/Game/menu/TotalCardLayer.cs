@@ -14,7 +14,11 @@ public sealed class TotalCardLayer : Behaviour
     public const float VIEW_HALF = 240f;
 
     public Node total_card_Content = null!;
+    /// <summary>Distance between two rows of the list, each row a cell of this height.</summary>
+    public const float ROW = 300f;
+
     private float scroll_y;
+    private int rows;
 
     public override void Awake()
     {
@@ -27,6 +31,7 @@ public sealed class TotalCardLayer : Behaviour
 
         int n = MainMenu.total_card_List.Count;
         int e = n >= 6 ? n / 5 : 0;
+        rows = (n + 4) / 5;
         total_card_Content.Size = new Vector2(total_card_Content.Size.X, 300 * e + 300);
         for (int i = 0; i < n; i++)
         {
@@ -40,7 +45,12 @@ public sealed class TotalCardLayer : Behaviour
     /// <summary>The content's position with its first row at the top of the view.</summary>
     private float TopY => VIEW_HALF - total_card_Content.Size.Y / 2;
 
-    private float BottomY => Math.Max(TopY, total_card_Content.Size.Y / 2 - VIEW_HALF);
+    /// <summary>
+    /// The content's position with the last row's cell at the bottom of the view. The content is
+    /// a row taller than the cards when they fill their last row, so the end is taken from the rows
+    /// themselves; a list that fits in the view does not scroll.
+    /// </summary>
+    private float BottomY => TopY + Math.Max(0, rows * ROW - 2 * VIEW_HALF);
 
     private void scrollBy(float dy) => scrollTo(scroll_y + dy);
 

@@ -28,6 +28,7 @@ public sealed partial class MainMenu
         Prefs.SetInt("total_kill_enemy", 0);
         Prefs.SetInt("total_kill_hard", 0);
         Prefs.SetInt("total_kill_boss", 0);
+        EventSave.clear();
         selectPlayer();
         gk_big_index = index / 15;
         gk_index = index % 15;

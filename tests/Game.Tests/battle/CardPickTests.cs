@@ -54,7 +54,7 @@ public class CardPickTests
 
         var target = f.Hand.Single(c => c.card_index == picked);
         Press(f, target);
-        Assert.Equal(new Vector3(0, 85, 0), target.Node.Position);
+        Assert.Equal(Battle.PromptPickPlace, target.Node.Position);
         Assert.Equal(picked, Battle.card_select_id);
         Assert.True(f.B.btn_screen.ActiveSelf);
         f.World.Click(EmptySpot(f)); // put back, pick again
@@ -145,7 +145,7 @@ public class CardPickTests
         Assert.True(done.Node.Position.X >= 5000, "an upgraded card cannot be picked");
         var picked = f.Hand.First(c => c.card_index == 0);
         Press(f, picked);
-        Assert.Equal(new Vector3(-160, 85, 0), picked.Node.Position);
+        Assert.Equal(Battle.UpgradePickPlace, picked.Node.Position);
         var preview = f.B.card_sel_layer.Get("ui_card_ex");
         Assert.True(preview.ActiveSelf && f.B.card_sel_layer.Get("img").ActiveSelf);
         Assert.Equal(1000, preview.Require<Card>().card_index);

@@ -63,6 +63,7 @@ public class BoxTests
             Assert.Equal("box/box" + t + "_0", layer.Get("btn_open").Require<Image>().Sprite);
             world.Destroy(layer);
             world.AdvanceFrames(1);
+            EventSave.clear(); // each box a first visit, not the same box resumed
         }
         Assert.Equal([0, 1, 2], tiers.Order());
     }

@@ -146,7 +146,7 @@ public class RestTests
         var picker = OpenPicker(world, rest);
         var content = picker.Get("select_card_view/select_card_Content");
         float top = content.Position.Y;
-        Assert.Equal(-(1200 - 540) / 2f, top); // the first row at the top of the view
+        Assert.Equal(-(1200 - picker.Get("select_card_view").Size.Y) / 2f, top); // the first row at the top of the view
 
         for (int i = 0; i < 20; i++) world.Wheel(new Vector2(0, -60), -1);
         world.AdvanceFrames(1);
@@ -154,5 +154,39 @@ public class RestTests
         for (int i = 0; i < 20; i++) world.Wheel(new Vector2(0, -60), 1);
         world.AdvanceFrames(1);
         Assert.Equal(top, content.Position.Y);
+    }
+    [Fact]
+    public void The_grid_stays_inside_the_panels_inner_frame_and_scrolls_each_row_into_view_whole()
+    {
+        var (world, _, rest) = OpenRest(deck: [.. Enumerable.Range(0, 10).Select(i => i % 4)]);
+        var picker = OpenPicker(world, rest);
+        var view = picker.Get("select_card_view");
+        var panel = picker.Get("bg");
+        var (pMin, pMax) = panel.WorldBounds(panel.Size);
+        var (vMin, vMax) = view.WorldBounds(view.Size);
+        // the panel's gold rules are painted 18 to 27 units inside its edge
+        Assert.True(view.ClipsChildren);
+        Assert.InRange(vMin.X, pMin.X + 28, pMax.X);
+        Assert.InRange(vMax.X, pMin.X, pMax.X - 28);
+        Assert.InRange(vMin.Y, pMin.Y + 28, pMax.Y);
+        var title = picker.Get("img_title");
+        Assert.True(vMax.Y <= title.WorldBounds(title.Size).Min.Y + 8, "the grid starts below the title plate");
+
+        // wheel from the top to the bottom: each row is wholly inside the clip at some point, the first at once
+        var seenWhole = new HashSet<int>();
+        for (int step = 0; step < 12; step++)
+        {
+            foreach (var card in Grid(picker))
+            {
+                var (cMin, cMax) = card.WorldBounds(card.Size);
+                if (cMin.Y >= vMin.Y && cMax.Y <= vMax.Y) seenWhole.Add(card.Require<Card>().card_power_up_index / 5);
+            }
+            if (step == 0) Assert.Equal([0], seenWhole);
+            world.Wheel(view.WorldPosition, -1);
+            world.AdvanceFrames(1);
+        }
+        Assert.Equal([0, 1], seenWhole.Order());
+        // at the far end the last row is still whole: the wheel stops there, not over the empty space below it
+        Assert.All(Grid(picker).Where(c => c.Require<Card>().card_power_up_index >= 5), c => Assert.InRange(c.WorldBounds(c.Size).Max.Y, vMin.Y, vMax.Y));
     }
 }

@@ -46,6 +46,7 @@ public class ShopTests
                 seen.Add(id);
             }
             world.Destroy(shop);
+            EventSave.clear(); // each shop a first visit, not the same shop resumed
             shop = world.Instantiate("Pre/shop_layer", world.Get("Canvas/other_layer"));
         }
         Assert.Contains(3, seen);

@@ -153,6 +153,26 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_free_video_button_answers_every_press_with_a_notice_over_the_panel_and_grants_nothing_yet()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("day_time", 3 * 30 + 14);
+        store.SetInt("total_money", 40);
+        var (world, _) = Boot(store);
+        world.Click("Canvas/top/money");
+        world.Click("Canvas/ui_buy_money/panel/btn_buy1");
+        world.Click("Canvas/ui_buy_money/panel/btn_buy1");
+
+        Assert.Equal([Battle.ADVERT_NOT_READY, Battle.ADVERT_NOT_READY], Notices(world));
+        var canvas = world.Get("Canvas").Children.ToList();
+        int panel = canvas.FindIndex(c => c.Name == "ui_buy_money");
+        Assert.All(canvas.Where(c => c.Name == "ui_ts"), ts => Assert.True(canvas.IndexOf(ts) > panel, "a notice is drawn over the ingot panel"));
+        Assert.True(Shown(world, "Canvas/ui_buy_money"));
+        Assert.Equal((40, 40, 0), (MainMenu.total_money, store.GetInt("total_money"), store.GetInt("free_get_money_num")));
+        Assert.Equal(("今日剩余次数: 5", "40"), (Text(world, "Canvas/ui_buy_money/panel/txt_free"), Text(world, "Canvas/ui_buy_money/panel/txt_money")));
+    }
+
+    [Fact]
     public void With_a_run_in_progress_the_start_button_goes_straight_to_the_map_and_the_ingot_panel_leaves_the_run_alone()
     {
         var store = new MemoryPreferenceStore();

@@ -42,13 +42,48 @@ public class OverlayTests
         // The first row sits at the top of the view.
         var view = world.Get("Canvas/other_layer/total_card_layer/panel/view");
         Assert.Equal(TotalCardLayer.VIEW_HALF - height / 2, content.Position.Y);
+    }
 
-        if (cards == 10)
-        {
-            world.Wheel(view.WorldPosition, -6);
-            world.AdvanceFrames(1);
-            Assert.Equal(height / 2 - TotalCardLayer.VIEW_HALF, content.Position.Y); // scrolled to the end, no further
-        }
+    /// <summary>The deck list of <paramref name="cards"/> cards opened over the map, with its view and content.</summary>
+    private static (World World, Node View, Node Content) OpenDeckList(int cards)
+    {
+        var (world, _) = Run();
+        LoadTables();
+        MainMenu.total_card_List.Clear();
+        MainMenu.total_card_List.AddRange(Enumerable.Range(0, cards).Select(i => i % 32));
+        world.Click(world.Get(Top + "/btn_deck").WorldPosition);
+        const string list = "Canvas/other_layer/total_card_layer/panel/view";
+        return (world, world.Get(list), world.Get(list + "/total_card_Content"));
+    }
+
+    [Theory]
+    [InlineData(5, 0f)]
+    [InlineData(6, 120f)]
+    [InlineData(10, 120f)]
+    [InlineData(12, 420f)]
+    [InlineData(30, 1320f)]
+    public void The_deck_list_scrolls_until_the_last_row_meets_the_bottom_of_the_view(int cards, float travel)
+    {
+        var (world, view, content) = OpenDeckList(cards);
+        float top = content.Position.Y;
+        // The first row's cards start just below the top of the view.
+        var first = content.Children[0];
+        Assert.InRange(TotalCardLayer.VIEW_HALF - (top + first.Position.Y + first.Size.Y / 2), 0f, 40f);
+
+        for (int notch = 0; notch < 30; notch++) world.Wheel(view.WorldPosition, -1);
+        world.AdvanceFrames(1);
+        Assert.Equal(travel, content.Position.Y - top, 3);
+        // At the end the last row lies whole in the view, just above its bottom edge.
+        var last = content.Children[^1];
+        float bottom = content.Position.Y + last.Position.Y - last.Size.Y / 2;
+        Assert.InRange(bottom + TotalCardLayer.VIEW_HALF, 0f, cards <= 5 ? 2 * TotalCardLayer.VIEW_HALF : 40f);
+
+        // Dragging the list further up holds it there; the wheel brings it back to the top.
+        world.Drag(view.WorldPosition, view.WorldPosition + new Vector2(0, 200));
+        Assert.Equal(travel, content.Position.Y - top, 3);
+        for (int notch = 0; notch < 30; notch++) world.Wheel(view.WorldPosition, 1);
+        world.AdvanceFrames(1);
+        Assert.Equal(top, content.Position.Y, 3);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ internal static class FigureHud
          .Add("battle/shadow", s => s.Glow(s.Width / 2, s.Height / 2, s.Width / 2, s.Height / 2, Rgb(0x000000, 130), Rgb(0x000000, 0), 48))
          .Add("battle/info_box", InfoBox)
          .Add("battle/intent_bg", IntentBack)
+         .Add("battle/intent_bg1", IntentBack)
          .Add("ui_battle_fight", s => Intent(s, 0xC8322E, k => Glyphs.Sword(k, 24, 24, 17, -45, Rgb(0xF2F4F6))))
          .Add("ui_battle_defense", s => Intent(s, 0x2E6FC8, k => Glyphs.Shield(k, 24, 25, 15, Rgb(0x8EC2FF), Rgb(0xE8F2FF))))
          .Add("ui_battle_flee", s => Intent(s, 0x6A7280, Flee))

@@ -38,6 +38,16 @@ internal static class MapNodes
         }
     }
 
+    /// <summary>The node picture of kind <paramref name="art"/> ("map_shop") in its form, <paramref name="size"/> wide, centred on (cx, cy).</summary>
+    internal static void Draw(Sketch s, string art, Form form, float cx, float cy, float size)
+    {
+        var kind = Kinds.First(k => k.Art == art);
+        s.Inset(cx - size / 2, cy - size / 2, size, size, NativeSize, NativeSize, sk => Paint(sk, kind, form));
+    }
+
+    /// <summary>The size the map shows its nodes at.</summary>
+    private const float NativeSize = 90;
+
     private static void Paint(Sketch s, Kind kind, Form form)
     {
         float cx = s.Width / 2, cy = s.Height / 2, r = s.Width / 2 - 6;

@@ -45,6 +45,10 @@ internal static class MapScenery
         }
     }
 
+    /// <summary>The boss seal as the map shows it, <paramref name="size"/> wide, centred on (cx, cy).</summary>
+    internal static void DrawBoss(Sketch s, float cx, float cy, float size, bool awake) =>
+        s.Inset(cx - size / 2, cy - size / 2, size, size, 140, 140, sk => Boss(sk, awake));
+
     private static void Boss(Sketch s, bool awake)
     {
         float cx = s.Width / 2, cy = s.Height / 2, r = s.Width / 2 - 8;

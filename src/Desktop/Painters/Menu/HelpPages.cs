@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using CardRealm.Desktop.Text;
+using CardRealm.Desktop.Painters.Map;
 using static CardRealm.Desktop.Painters.Sketch;
 
 namespace CardRealm.Desktop.Painters.Menu;
@@ -15,11 +16,14 @@ internal static partial class HelpPages
     private static readonly Color Key = Rgb(0xFFC84A);
     private const int BodySize = 24;
 
+    /// <summary>The map's node pictures are drawn this wide on the pages.</summary>
+    private const float NodeSize = 62;
+
     public static void Register(PictureRegistry registry)
     {
         registry
             .Add("help/lan_help1", MapRoads)
-            .Add("help/lan_help2", MapNodes)
+            .Add("help/lan_help2", NodeKinds)
             .Add("help/lan_help3", CardsAndEnergy)
             .Add("help/lan_help4", TargetsAndIntents)
             .Add("help/lan_help5", BlockAndStatuses)
@@ -95,21 +99,10 @@ internal static partial class HelpPages
         }
     }
 
-    /// <summary>A round emblem like the map's nodes, with a glyph.</summary>
-    internal static void Node(Sketch s, float cx, float cy, float r, uint colour, string glyph, bool lit)
-    {
-        var body = Rgb(colour);
-        if (lit) s.Glow(cx, cy, r + 10, r + 10, Rgb(0xFFE08A, 150), Rgb(0xFFE08A, 0));
-        s.Glow(cx + 2, cy + 3, r, r, Rgb(0x000000, 120), Rgb(0x000000, 0));
-        s.Circle(cx, cy, r, lit ? Rgb(0xFFD77A) : Rgb(0x9C8A6A));
-        s.Glow(cx, cy, r - 4, r - 4, Mix(body, Color.White, 0.2f), Mix(body, Color.Black, 0.35f));
-        s.Text(glyph, (int)(r * 1.1f), cx, cy, Rgb(0xFFF4DC), FontLibrary.Title);
-    }
-
     private static void MapRoads(Sketch s)
     {
         Board(s, 1, "地图 · 选择道路");
-        // Three lanes from left to right, the first column lit, the boss seal at the end.
+        // Three lanes from left to right, the first column lit, the map's own boss seal at the end.
         float x0 = 80, dx = 76;
         float[] lanes = [170, 275, 380];
         var line = Rgb(0xD8C08A, 120);
@@ -119,15 +112,11 @@ internal static partial class HelpPages
         s.Line(x0 + dx, 170, x0 + 2 * dx, 275, 3, line);
         s.Line(x0 + dx, 275, x0 + 2 * dx, 170, 3, line);
         s.Line(x0 + dx, 275, x0 + 2 * dx, 380, 3, line);
-        uint[] kinds = [0xB8432F, 0x8E2F9E, 0xD89A1E, 0x3E9B4F];
-        string[] glyphs = ["战", "精", "商", "憩"];
+        string[] kinds = ["map_normal", "map_hard", "map_shop", "map_rest"];
         for (int l = 0; l < 3; l++)
             for (int f = 0; f < 4; f++)
-            {
-                int k = (l + f * 2) % 4;
-                Node(s, x0 + f * dx, lanes[l], 24, f == 0 ? kinds[k] : 0x5A5450, glyphs[k], f == 0);
-            }
-        Node(s, x0 + 4 * dx + 24, 275, 44, 0x6A1414, "首", false);
+                MapNodes.Draw(s, kinds[(l + f * 2) % 4], f == 0 ? MapNodes.Form.Available : MapNodes.Form.Locked, x0 + f * dx, lanes[l], NodeSize);
+        MapScenery.DrawBoss(s, x0 + 4 * dx + 24, 275, 100, awake: false);
         s.Text("当前层", 20, x0, 420, Key);
         s.Text("首领", 20, x0 + 4 * dx + 24, 340, Text);
         Hand(s, x0 + 14, lanes[1] + 18);
@@ -143,23 +132,23 @@ internal static partial class HelpPages
             "击败首领进入下一章。");
     }
 
-    private static void MapNodes(Sketch s)
+    private static void NodeKinds(Sketch s)
     {
         Board(s, 2, "地图 · 节点种类");
-        (uint Colour, string Glyph, string Name, string Info)[] rows =
+        (string Art, string Name, string Info)[] rows =
         [
-            (0xB8432F, "战", "战斗", "击败敌人，获得金币，并挑选一张新卡牌。"),
-            (0x8E2F9E, "精", "精英", "更强大的敌人，奖励也更丰厚。"),
-            (0xD89A1E, "商", "商店", "用金币购买卡牌，或花钱回复生命。"),
-            (0x3E9B4F, "憩", "休息处", "回复三成生命，或升级一张卡牌。"),
-            (0xC9772A, "宝", "宝箱", "必有金币，运气好还能得到元宝。"),
-            (0x2B8C9E, "？", "未知", "进入后才揭晓，可能是战斗、商店、休息处或宝箱。"),
+            ("map_normal", "战斗", "击败敌人，获得金币，并挑选一张新卡牌。"),
+            ("map_hard", "精英", "更强大的敌人，奖励也更丰厚。"),
+            ("map_shop", "商店", "用金币购买卡牌，或花钱回复生命。"),
+            ("map_rest", "休息处", "回复三成生命，或升级一张卡牌。"),
+            ("map_box", "宝箱", "必有金币，运气好还能得到元宝。"),
+            ("map_unknown", "未知", "进入后才揭晓，可能是战斗、商店、休息处或宝箱。"),
         ];
         for (int i = 0; i < rows.Length; i++)
         {
             float y = 132 + i * 64;
             if (i % 2 == 0) s.RoundRect(60, y - 28, s.Width - 120, 56, 10, Rgb(0xFFFFFF, 10));
-            Node(s, 120, y, 24, rows[i].Colour, rows[i].Glyph, true);
+            MapNodes.Draw(s, rows[i].Art, MapNodes.Form.Available, 120, y, NodeSize);
             Left(s, rows[i].Name, 26, 170, y, Key);
             Left(s, rows[i].Info, BodySize, 300, y, Text);
         }
