@@ -1,8 +1,5 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
 using CardRealm.Engine;
 using Raylib_cs;
-using Image = CardRealm.Engine.Image;
 
 namespace CardRealm.Desktop.Rendering;
 
@@ -18,7 +15,7 @@ public sealed partial class NodeRenderer
 {
     private const float ScreenArea = DrawMatrix.CanvasWidth * DrawMatrix.CanvasHeight;
 
-    // Above this share of the screen, drawing again inside the rectangle saves too little.
+    // Above this share of the screen, drawing again inside the regions saves too little.
     private const float PartialAtMost = 0.6f;
 
     private readonly List<ulong> prints = [];
