@@ -5,8 +5,8 @@ namespace CardRealm.Desktop.Text;
 
 /// <summary>
 /// One font rasterised at one pixel size with a list of glyphs, in a texture of its own holding
-/// two bytes a pixel with the coverage in both (read as white premultiplied by its coverage, as
-/// every texture the renderer draws is premultiplied). Advances are whole pixels at <see cref="Size"/>.
+/// the coverage, a byte a pixel (read as white premultiplied by its coverage, as every texture the
+/// renderer draws is premultiplied, see <see cref="CoverageTexture"/>). Advances are whole pixels at <see cref="Size"/>.
 /// </summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
@@ -49,7 +49,7 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>The codepoints this atlas holds, ascending.</summary>
     public IEnumerable<int> Codepoints => advances.Keys.Order();
 
-    /// <summary>Texture pixels of the atlas and its outlines (two bytes each).</summary>
+    /// <summary>Texture pixels of the atlas and its outlines (a byte each where the driver allows).</summary>
     public long Pixels => (long)font.Texture.Width * font.Texture.Height * (1 + outlines.Count);
 
     /// <summary>The widest outline an outline atlas can hold: glyphs sit this far apart in the atlas.</summary>
@@ -102,10 +102,17 @@ public sealed unsafe class FontAtlas : IDisposable
             w = Math.Max(w, (int)MathF.Ceiling(recs[i].X + recs[i].Width) + GlyphPadding);
             h = Math.Max(h, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GlyphPadding);
         }
-        Raylib.ImageCrop(ref image, new Rectangle(0, 0, Math.Min(w, image.Width), Math.Min(h, image.Height)));
+        // Only the coverage is kept, a byte a pixel: the texture reads it as white × coverage.
+        w = Math.Min(w, image.Width);
+        h = Math.Min(h, image.Height);
+        var coverage = (byte*)Raylib.MemAlloc((uint)(w * h));
         var pixels = (byte*)image.Data;
-        for (long i = 0, n = (long)image.Width * image.Height; i < n; i++) pixels[2 * i] = pixels[2 * i + 1]; // white × coverage
-        return new Raster { Infos = infos, Recs = recs, Image = image, Size = size, Count = glyphs.Length, Unpacked = unpacked };
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                coverage[y * w + x] = pixels[2 * (y * image.Width + x) + 1];
+        Raylib.UnloadImage(image);
+        var kept = new Image { Data = coverage, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        return new Raster { Infos = infos, Recs = recs, Image = kept, Size = size, Count = glyphs.Length, Unpacked = unpacked };
     }
 
     // Raylib sizes its atlas from the glyphs' total width, which leaves too little room for a few
@@ -148,18 +155,11 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>The GL half of <see cref="Load"/>: uploads the raster; the atlas owns its data from then on.</summary>
     public static FontAtlas FromRaster(Raster raster)
     {
-        var texture = Upload(raster.Image);
+        var texture = CoverageTexture.Upload((byte*)raster.Image.Data, raster.Image.Width, raster.Image.Height);
         Raylib.UnloadImage(raster.Image);
         var font = new Font { BaseSize = raster.Size, GlyphCount = raster.Count, GlyphPadding = GlyphPadding, Texture = texture, Recs = raster.Recs, Glyphs = raster.Infos };
         raster.Infos = null;
         return new FontAtlas(font, raster.Size, raster.Unpacked);
-    }
-
-    private static Texture2D Upload(Image image)
-    {
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
     }
 
     /// <summary>
@@ -171,37 +171,39 @@ public sealed unsafe class FontAtlas : IDisposable
         width = Math.Clamp(width, 1, MaxOutline);
         if (outlines.TryGetValue(width, out var made)) return made;
 
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        int w = image.Width, h = image.Height;
-        var coverage = new byte[w * h];
-        var pixels = (byte*)image.Data;
-        for (int i = 0; i < coverage.Length; i++) coverage[i] = pixels[2 * i + 1];
-        for (int y = 0; y < h; y++)
+        int w = font.Texture.Width, h = font.Texture.Height;
+        var coverage = CoverageTexture.Read(font.Texture);
+        var pixels = (byte*)NativeMemory.Alloc((nuint)((long)w * h));
+        try
         {
-            for (int x = 0; x < w; x++)
+            for (int y = 0; y < h; y++)
             {
-                // Eight copies blended "over" each other: what each leaves uncovered multiplies.
-                float clear = 1;
-                for (int dy = -1; dy <= 1; dy++)
-                    for (int dx = -1; dx <= 1; dx++)
-                    {
-                        if (dx == 0 && dy == 0) continue;
-                        int sx = x - dx * width, sy = y - dy * width;
-                        if (sx >= 0 && sy >= 0 && sx < w && sy < h) clear *= 1 - coverage[sy * w + sx] / 255f;
-                    }
-                byte a = (byte)MathF.Round((1 - clear) * 255);
-                int i = y * w + x;
-                pixels[2 * i] = pixels[2 * i + 1] = a;
+                for (int x = 0; x < w; x++)
+                {
+                    // Eight copies blended "over" each other: what each leaves uncovered multiplies.
+                    float clear = 1;
+                    for (int dy = -1; dy <= 1; dy++)
+                        for (int dx = -1; dx <= 1; dx++)
+                        {
+                            if (dx == 0 && dy == 0) continue;
+                            int sx = x - dx * width, sy = y - dy * width;
+                            if (sx >= 0 && sy >= 0 && sx < w && sy < h) clear *= 1 - coverage[sy * w + sx] / 255f;
+                        }
+                    pixels[y * w + x] = (byte)MathF.Round((1 - clear) * 255);
+                }
             }
-        }
 
-        // The same layout as the atlas, so the glyph rectangles are shared.
-        var outlined = font;
-        outlined.Texture = Upload(image);
-        Raylib.UnloadImage(image);
-        outlines[width] = outlined;
-        return outlined;
+            // The same layout as the atlas, so the glyph rectangles are shared.
+            var outlined = font;
+            outlined.Texture = CoverageTexture.Upload(pixels, w, h);
+            outlines[width] = outlined;
+            return outlined;
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+            NativeMemory.Free(coverage);
+        }
     }
 
     // Whatever was drawn with these textures this frame is drawn before they go.

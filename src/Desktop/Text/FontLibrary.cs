@@ -91,7 +91,7 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>Texture pixels of every atlas (two bytes each).</summary>
+    /// <summary>Texture pixels of every atlas (a byte each where the driver allows).</summary>
     public long Pixels => bodyAtlases.Values.Concat(titleAtlases.Values).Sum(a => a.Pixels);
 
     /// <summary>The atlas of a size as it is now; a display size may lack glyphs (see <see cref="Covering"/>).</summary>
