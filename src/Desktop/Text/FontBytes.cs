@@ -13,6 +13,7 @@ public sealed unsafe class FontBytes : IDisposable
     private readonly MemoryMappedFile? file;
     private readonly MemoryMappedViewAccessor? view;
     private byte* data;
+    private byte* mapped;
 
     private FontBytes(MemoryMappedFile file, MemoryMappedViewAccessor view, int length)
     {
@@ -20,6 +21,7 @@ public sealed unsafe class FontBytes : IDisposable
         this.view = view;
         byte* p = null;
         view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
+        mapped = p;
         data = p + view.PointerOffset;
         Length = length;
     }
@@ -50,6 +52,23 @@ public sealed unsafe class FontBytes : IDisposable
         var view = file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
         return new FontBytes(file, view, (int)length);
     }
+
+    /// <summary>
+    /// Lets the system take back the pages of a mapped file that the rasteriser has read (a Chinese
+    /// font leaves several MiB of them resident): they are read again from the file if a later
+    /// glyph needs them. Nothing for a face held in memory, or off Linux.
+    /// </summary>
+    public void Release()
+    {
+        if (view == null || data == null || !OperatingSystem.IsLinux()) return;
+        try { _ = madvise((nint)mapped, (nuint)(view.PointerOffset + Length), DontNeed); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    private const int DontNeed = 4; // MADV_DONTNEED: clean file pages are dropped, not lost
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int madvise(nint address, nuint length, int advice);
 
     public void Dispose()
     {

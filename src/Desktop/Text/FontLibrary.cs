@@ -78,6 +78,7 @@ public sealed class FontLibrary : IDisposable
                 library.bodyAtlases[SizesInUse[i]] = library.Loaded(FontAtlas.FromRaster(rasters[i]), choice.BodyPath);
                 rasters[i] = null!;
             }
+            library.ReleaseFontPages();
             return library;
         }
         catch
@@ -103,6 +104,7 @@ public sealed class FontLibrary : IDisposable
         if (atlases.TryGetValue(size, out var atlas)) return atlas;
         atlas = Make(isTitle, size, CodepointsFor(size));
         atlases[size] = atlas;
+        ReleaseFontPages();
         return atlas;
     }
 
@@ -121,6 +123,7 @@ public sealed class FontLibrary : IDisposable
         var grown = Make(isTitle, size, [.. atlas.Codepoints.Concat(missing).Distinct().Order()]);
         atlas.Dispose();
         (isTitle ? titleAtlases : bodyAtlases)[size] = grown;
+        ReleaseFontPages();
         return grown;
     }
 
@@ -141,6 +144,13 @@ public sealed class FontLibrary : IDisposable
     {
         if (atlas.UnpackedGlyphs > 0) Log?.Invoke($"font: {atlas.UnpackedGlyphs} glyphs did not fit the {atlas.Size} px atlas of {Path.GetFileName(path)}");
         return atlas;
+    }
+
+    // The font files' pages read while rasterising are given back once the atlases are made.
+    private void ReleaseFontPages()
+    {
+        body.Release();
+        if (!ReferenceEquals(title, body)) title.Release();
     }
 
     // What every display size holds from the start: printable ASCII (numbers, signs) and the ideographic space.
