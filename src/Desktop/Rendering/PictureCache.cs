@@ -53,7 +53,12 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
         ReleaseStale();
         var painted = Paint(painter, size, out var slot);
         textures[name] = painted;
-        if (pages.HoldsAlone(slot)) owned[name] = slot;
+        if (pages.HoldsAlone(slot))
+        {
+            owned[name] = slot;
+            // A large picture's supersampled scratch leaves MiB of free C heap behind.
+            NativeHeap.Trim();
+        }
         return painted;
     }
 

@@ -146,11 +146,12 @@ public sealed class FontLibrary : IDisposable
         return atlas;
     }
 
-    // The font files' pages read while rasterising are given back once the atlases are made.
+    // The font files' pages read while rasterising, and the freed rasters, are given back once the atlases are made.
     private void ReleaseFontPages()
     {
         body.Release();
         if (!ReferenceEquals(title, body)) title.Release();
+        NativeHeap.Trim();
     }
 
     // What every display size holds from the start: printable ASCII (numbers, signs) and the ideographic space.
