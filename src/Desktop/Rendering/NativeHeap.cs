@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace CardRealm.Desktop.Rendering;
 
 /// <summary>
-/// The C heap that raylib and the GL driver allocate from keeps what they free (font rasters once
-/// uploaded, a backdrop's supersampled scratch) resident; <see cref="Trim"/> gives its free pages
-/// back to the system. Called after such a burst, not every frame: it walks the whole heap.
+/// The C heap that raylib and the GL driver allocate from keeps what they free (the font rasters
+/// once uploaded) resident; <see cref="Trim"/> gives its free pages back to the system. Called once
+/// after such a burst, never per frame or per picture: it walks the whole heap, and the driver's
+/// buffers it gives back are faulted in again as they are reused.
 /// </summary>
 public static class NativeHeap
 {

@@ -53,12 +53,7 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
         ReleaseStale();
         var painted = Paint(painter, size, out var slot);
         textures[name] = painted;
-        if (pages.HoldsAlone(slot))
-        {
-            owned[name] = slot;
-            // A large picture's supersampled scratch leaves MiB of free C heap behind.
-            NativeHeap.Trim();
-        }
+        if (pages.HoldsAlone(slot)) owned[name] = slot;
         return painted;
     }
 
