@@ -1,5 +1,6 @@
 using System.Numerics;
 using CardRealm.Engine;
+using CardRealm.Game.ui;
 
 namespace CardRealm.Game;
 
@@ -87,29 +88,7 @@ public sealed partial class Battle
 
     public void btnTS_close() => ui_ts.SetActive(false);
 
-    public void refrushTop(bool is_start)
-    {
-        if (is_start)
-        {
-            int rank = MainMenu.total_role_lv[MainMenu.player_index];
-            int badge = MainMenu.segment_data.Count > 1 && rank < MainMenu.segment_data[1].Count ? MainMenu.segment_data[1][rank] : rank + 1;
-            top_layer.Get("img0").Require<Image>().Sprite = "segment/icon_segment" + badge;
-            setTop("txt0", MainMenu.SEGMENT_NAME[rank]);
-            setTop("txt_gk", "第 " + (MainMenu.game_level_index + 1) + " 层");
-        }
-        setTop("txt1", MainMenu.player_hp + " / " + MainMenu.player_max_hp);
-        setTop("txt2", MainMenu.total_gold.ToString());
-        setTop("txt3", MainMenu.total_money.ToString());
-        setLabel(top_total_card, MainMenu.total_card_List.Count.ToString());
-    }
-
-    private void setTop(string name, string text) => setLabel(top_layer.Get(name), text);
-
-    private static void setLabel(Node n, string text)
-    {
-        var label = n.Require<Label>();
-        if (label.Text != text) label.Text = text;
-    }
+    public void refrushTop(bool is_start) => TopBar.Refresh(top_layer, is_start);
 
     /// <summary>Top bar buttons: 0 deck list, 1 settings, 2 help; refused while an overlay is open or the fight is decided.</summary>
     public void btnTop(int index)

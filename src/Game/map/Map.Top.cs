@@ -1,5 +1,6 @@
 using System.Numerics;
 using CardRealm.Engine;
+using CardRealm.Game.ui;
 
 namespace CardRealm.Game;
 
@@ -12,20 +13,8 @@ public sealed partial class Map
 
     private float scroll_target;
 
-    public void refrushTop()
-    {
-        int rank = MainMenu.total_role_lv[MainMenu.player_index];
-        int badge = MainMenu.segment_data.Count > 1 && rank < MainMenu.segment_data[1].Count ? MainMenu.segment_data[1][rank] : rank + 1;
-        top_layer.Get("img0").Require<Image>().Sprite = "segment/icon_segment" + badge;
-        setText("txt0", MainMenu.SEGMENT_NAME[rank]);
-        setText("txt_gk", "第 " + (MainMenu.game_level_index + 1) + " 层");
-        setText("txt1", MainMenu.player_hp + " / " + MainMenu.player_max_hp);
-        setText("txt2", MainMenu.total_gold.ToString());
-        setText("txt3", MainMenu.total_money.ToString());
-        txt_card_num.Require<Label>().Text = MainMenu.total_card_List.Count.ToString();
-    }
+    public void refrushTop() => TopBar.Refresh(top_layer);
 
-    private void setText(string name, string text) => top_layer.Get(name).Require<Label>().Text = text;
 
     /// <summary>Top bar buttons: 0 deck list, 1 settings, 2 help. Ignored while an overlay that blocks them is open.</summary>
     public void btnTop(int index)

@@ -27,4 +27,28 @@ public static class TopBar
         Ui.Image(top, "btn_help", "ui/btn_help", 600, 0).Add(new Button());
         return top;
     }
+
+    /// <summary>Writes the run's values into a top bar; <paramref name="header"/> also redraws the rank and the floor, which change only between screens.</summary>
+    public static void Refresh(Node top, bool header = true)
+    {
+        if (header)
+        {
+            int rank = MainMenu.total_role_lv[MainMenu.player_index];
+            int badge = MainMenu.segment_data.Count > 1 && rank < MainMenu.segment_data[1].Count ? MainMenu.segment_data[1][rank] : rank + 1;
+            top.Get("img0").Require<Image>().Sprite = "segment/icon_segment" + badge;
+            Set(top, "txt0", MainMenu.SEGMENT_NAME[rank]);
+            Set(top, "txt_gk", "第 " + (MainMenu.game_level_index + 1) + " 层");
+        }
+        Set(top, "txt1", MainMenu.player_hp + " / " + MainMenu.player_max_hp);
+        Set(top, "txt2", MainMenu.total_gold.ToString());
+        Set(top, "txt3", MainMenu.total_money.ToString());
+        Set(top, "txt_card_num", MainMenu.total_card_List.Count.ToString());
+    }
+
+    // A label is laid out again only when its text really changes.
+    private static void Set(Node top, string name, string text)
+    {
+        var label = top.Get(name).Require<Label>();
+        if (label.Text != text) label.Text = text;
+    }
 }
