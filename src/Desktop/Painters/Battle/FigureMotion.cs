@@ -132,7 +132,8 @@ internal static class FigureMotion
             right = MathF.Max(right, cx + reach);
             top = MathF.Min(top, foot - h * 0.83f - 13);
         }
-        const float Edge = 3; // smoothing at the stamp's edges
+        // Smoothing at the stamp's edges and the parts a look draws past its stamp (a blade tip, a staff foot).
+        const float Edge = 24;
         return new AnimationReach(new Rectangle(left - Edge, top - Edge, right - left + 2 * Edge, bottom - top + 2 * Edge), pose.still);
     };
 
