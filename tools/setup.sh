@@ -26,3 +26,19 @@ need_packages() {
     return 1
   fi
 }
+
+# Builds the game for playing into .artifacts/release and prints the path of its program file.
+# The game's own assemblies are compiled ahead of time (ReadyToRun), so a start, the first hero
+# panel and the first fight do not wait for the just-in-time compiler; where that cannot be built
+# (no runtime pack to be had), the plain Release build is used instead.
+build_release() {
+  local dir=.artifacts/release
+  if dotnet publish src/Desktop/Desktop.csproj -c Release --use-current-runtime --self-contained false \
+       -p:PublishReadyToRun=true -o "$dir" -nologo -v q >"${TMPDIR:-/tmp}/cardrealm-publish.log" 2>&1; then
+    echo "$dir/cardrealm.dll"
+    return 0
+  fi
+  echo "ahead-of-time build failed, using the plain Release build (see ${TMPDIR:-/tmp}/cardrealm-publish.log)" >&2
+  dotnet build src/Desktop/Desktop.csproj -c Release -nologo -v q | grep -E "error|warn" >&2 || true
+  echo src/Desktop/bin/Release/net10.0/cardrealm.dll
+}
