@@ -36,14 +36,7 @@ public sealed partial class NodeRenderer
     /// <summary>Draws the frame into a window of exactly the canvas's size, between BeginDrawing and EndDrawing.</summary>
     public void RenderToWindow(World world)
     {
-        sizes = world.Pictures;
-        NoticeScene(world);
-        prints.Clear();
-        rects.Clear();
-        (visited, surveying) = (0, true);
-        WalkRoots(world);
-        surveying = false;
-
+        SurveyFrame(world);
         FindDirty();
         bool any = dirty.Regions.Count > 0;
         bool small = lastCount >= 0 && dirty.Area <= PartialAtMost * ScreenArea;
@@ -58,7 +51,7 @@ public sealed partial class NodeRenderer
             {
                 region = r;
                 target.BeginRegion(frame, Color.Black, r);
-                Draw(world, 0, int.MaxValue);
+                Draw(world, cover, int.MaxValue);
                 target.End();
             }
             culling = false;
@@ -69,7 +62,7 @@ public sealed partial class NodeRenderer
             LastFrameKind = 2;
             kept = false;
             target.BeginWindow(Color.Black);
-            Draw(world, 0, int.MaxValue);
+            Draw(world, cover, int.MaxValue);
             target.End();
             return;
         }
@@ -78,7 +71,7 @@ public sealed partial class NodeRenderer
             LastFrameKind = 2;
             if (frame.Id == 0) frame = RenderTargets.Load((int)DrawMatrix.CanvasWidth, (int)DrawMatrix.CanvasHeight, clear: false);
             target.Begin(frame, Color.Black);
-            Draw(world, 0, int.MaxValue);
+            Draw(world, cover, int.MaxValue);
             target.End();
             kept = true;
         }

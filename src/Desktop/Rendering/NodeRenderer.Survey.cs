@@ -12,7 +12,7 @@ public sealed partial class NodeRenderer
 {
     private static readonly Rectangle WholeScreen = new(0, 0, DrawMatrix.CanvasWidth, DrawMatrix.CanvasHeight);
 
-    private void Survey(Node node, in Matrix3x2 m, float alpha, float shade, bool hovered)
+    private void Survey(Node node, in Matrix3x2 m, float alpha, float shade, bool hovered, int index)
     {
         var h = new Print();
         h.Add(m.M11); h.Add(m.M12); h.Add(m.M21); h.Add(m.M22); h.Add(m.M31); h.Add(m.M32);
@@ -29,6 +29,11 @@ public sealed partial class NodeRenderer
                 case Image { Enabled: true } image:
                     h.Add(1); h.Add(image.Sprite); h.Add(image.Color); h.Add(image.FillAmount); h.Add((int)image.FillMethod);
                     extent = Vector2.Max(extent, node.Size + new Vector2(2)); // a pixel of filtering around the edge
+                    if (pictures.IsOpaque(image.Sprite))
+                    {
+                        opaqueShown.Add(image.Sprite);
+                        if (CoversScreen(m, node.Size, alpha, image.Color.A, image.FillAmount, clipsAbove > 0)) cover = index;
+                    }
                     break;
                 case Label { Enabled: true } label:
                     h.Add(2); h.Add(label.Text); h.Add(label.Version); h.Add(label.FontSize); h.Add(label.Font);
@@ -56,6 +61,19 @@ public sealed partial class NodeRenderer
         prints.Add(h.Value);
         var own = extent == Vector2.Zero ? default : DrawMatrix.Bounds(m, extent);
         rects.Add(everywhere ? WholeScreen : Union(own, painted));
+    }
+
+    /// <summary>
+    /// Whether an opaque picture (see <see cref="PictureCache.IsOpaque"/>) on a node of
+    /// <paramref name="size"/> drawn by <paramref name="m"/> hides every pixel of the screen: drawn
+    /// whole, unfaded, untinted by a translucent colour, unturned, outside any clip.
+    /// </summary>
+    internal static bool CoversScreen(in Matrix3x2 m, Vector2 size, float alpha, byte colourAlpha, float fill, bool clipped)
+    {
+        if (alpha < 1 || colourAlpha < 255 || fill < 1 || clipped) return false;
+        if (m.M12 != 0 || m.M21 != 0) return false;
+        var r = DrawMatrix.Bounds(m, size);
+        return r.X <= 0 && r.Y <= 0 && r.X + r.Width >= DrawMatrix.CanvasWidth && r.Y + r.Height >= DrawMatrix.CanvasHeight;
     }
 
     // The screen box of a rectangle in a node's drawing space (origin top-left, y down).

@@ -27,6 +27,8 @@ public sealed partial class NodeRenderer
     private int drawFrom, drawTo, visited;
     private Node? scene;
     private bool surveying;
+    private int clipsAbove, cover;
+    private readonly HashSet<string> opaqueShown = new(StringComparer.Ordinal);
 
     /// <param name="target">The canvas target that painting a picture steps out of, mid-frame, and back into.</param>
     public NodeRenderer(CanvasTarget target, TexturePages pages, FontLibrary fonts, PictureRegistry pictureRegistry, AnimationRegistry animations, Action<string>? log = null)
@@ -44,8 +46,9 @@ public sealed partial class NodeRenderer
     /// <summary>Draws the frame into <paramref name="canvas"/>.</summary>
     public void Render(World world, RenderTexture2D canvas)
     {
+        SurveyFrame(world);
         target.Begin(canvas, Color.Black);
-        Draw(world, 0, int.MaxValue);
+        Draw(world, cover, int.MaxValue);
         target.End();
     }
 
@@ -55,6 +58,22 @@ public sealed partial class NodeRenderer
         NoticeScene(world);
         (drawFrom, drawTo, visited, surveying) = (from, to, 0, false);
         WalkRoots(world);
+    }
+
+    // Every visible node's fingerprint and rectangle, and the last node that covers the whole screen
+    // with an opaque picture (a loading cover): what lies under it is never seen, so it is neither
+    // drawn nor painted. An opaque picture no node shows any more goes.
+    private void SurveyFrame(World world)
+    {
+        sizes = world.Pictures;
+        NoticeScene(world);
+        prints.Clear();
+        rects.Clear();
+        opaqueShown.Clear();
+        (visited, surveying, clipsAbove, cover) = (0, true, 0, 0);
+        WalkRoots(world);
+        surveying = false;
+        pictures.ReleaseOpaqueExcept(opaqueShown);
     }
 
     private void NoticeScene(World world)
@@ -94,14 +113,16 @@ public sealed partial class NodeRenderer
         }
         var m = local * parent;
         int index = visited++;
-        if (surveying) Survey(node, m, alpha, shade, hovered);
+        if (surveying) Survey(node, m, alpha, shade, hovered, index);
         else if (shown && index >= drawFrom && index < drawTo && Reaches(index)) DrawComponents(node, DrawMatrix.FlipY * m, alpha, shade, hovered);
 
         var children = node.Children;
         if (children.Count == 0) return;
         bool clipped = node.ClipsChildren && shown && !surveying;
         if (clipped && !target.PushClip(DrawMatrix.Bounds(m, node.Size))) (clipped, shown) = (false, false);
+        if (node.ClipsChildren) clipsAbove++;
         for (int i = 0; i < children.Count; i++) Walk(children[i], m, alpha, shade, shown);
+        if (node.ClipsChildren) clipsAbove--;
         if (clipped) target.PopClip();
     }
 

@@ -27,8 +27,17 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
     private readonly HashSet<string> unsized = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PageSlot> owned = new(StringComparer.Ordinal);
     private readonly HashSet<string> stale = new(StringComparer.Ordinal);
+    private readonly HashSet<string> opaque = new(StringComparer.Ordinal);
+    private readonly List<string> unseen = [];
 
     public int Count => textures.Count;
+
+    /// <summary>
+    /// True when <paramref name="name"/>, a large picture (one with a texture of its own), has been
+    /// painted with every pixel fully opaque: a loading cover, a backdrop. Known from its first
+    /// painting on, also after its texture has gone, since a painter always paints the same.
+    /// </summary>
+    public bool IsOpaque(string name) => opaque.Contains(name);
 
     public PictureTexture? Get(string name, PictureTable sizes, Vector2 nodeSize)
     {
@@ -53,7 +62,11 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
         ReleaseStale();
         var painted = Paint(painter, size, out var slot);
         textures[name] = painted;
-        if (pages.HoldsAlone(slot)) owned[name] = slot;
+        if (pages.HoldsAlone(slot))
+        {
+            owned[name] = slot;
+            if (OpaqueCheck.IsOpaque(slot.Target)) opaque.Add(name);
+        }
         return painted;
     }
 
@@ -66,6 +79,27 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
     {
         stale.Clear();
         foreach (var name in owned.Keys) stale.Add(name);
+    }
+
+    /// <summary>
+    /// Lets go at once of the opaque large pictures (a loading cover once the scene is loaded) that
+    /// no node shows in this frame, <paramref name="shown"/> holding those that one does: they are
+    /// painted again if shown again, which a cover is at the next loading anyway.
+    /// </summary>
+    public void ReleaseOpaqueExcept(HashSet<string> shown)
+    {
+        foreach (var name in owned.Keys)
+            if (opaque.Contains(name) && !shown.Contains(name)) unseen.Add(name);
+        if (unseen.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        foreach (var name in unseen)
+        {
+            pages.Release(owned[name]);
+            owned.Remove(name);
+            textures.Remove(name);
+            stale.Remove(name);
+        }
+        unseen.Clear();
     }
 
     private void ReleaseStale()
