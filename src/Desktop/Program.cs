@@ -44,6 +44,8 @@ public static class Program
             if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
             if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames);
 
+            Rendering.NativeHeap.KeepLean();
+
             var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath ?? ProfileStore.DefaultPath());
             using var store = openedStore;
             using var host = openedHost;
