@@ -33,7 +33,7 @@ public sealed unsafe class LabelDrawer(FontLibrary fonts)
         {
             var outline = Premultiplied.Tint(label.Outline, alpha, shade);
             int width = (int)MathF.Max(1, MathF.Round(label.FontSize / 16f));
-            Runs(atlas.Outline(width), block, origin, outline, outline, alpha, shade, true);
+            Runs(atlas.Outline(width, block.Codepoints), block, origin, outline, outline, alpha, shade, true);
         }
         Runs(atlas.Font, block, origin, Premultiplied.Tint(label.Color, alpha, shade), default, alpha, shade, false);
 

@@ -61,6 +61,28 @@ internal static unsafe class CoverageTexture
         return texture;
     }
 
+    /// <summary>
+    /// Replaces the <paramref name="width"/> × <paramref name="height"/> pixels at (x, y) of a texture
+    /// made by <see cref="Upload"/> with <paramref name="coverage"/>; the bytes stay the caller's.
+    /// </summary>
+    public static void Update(Texture2D texture, int x, int y, int width, int height, byte* coverage)
+    {
+        var area = new Rectangle(x, y, width, height);
+        if (texture.Format == PixelFormat.UncompressedGrayscale)
+        {
+            Raylib.UpdateTextureRec(texture, area, coverage);
+            return;
+        }
+        long n = (long)width * height;
+        var pairs = (byte*)NativeMemory.Alloc((nuint)(2 * n));
+        try
+        {
+            for (long i = 0; i < n; i++) pairs[2 * i] = pairs[2 * i + 1] = coverage[i];
+            Raylib.UpdateTextureRec(texture, area, pairs);
+        }
+        finally { NativeMemory.Free(pairs); }
+    }
+
     /// <summary>Reads a texture made by <see cref="Upload"/> back as coverage bytes, freed with <see cref="NativeMemory.Free"/>.</summary>
     public static byte* Read(Texture2D texture)
     {

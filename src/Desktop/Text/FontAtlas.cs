@@ -8,13 +8,13 @@ namespace CardRealm.Desktop.Text;
 /// the coverage, a byte a pixel (read as white premultiplied by its coverage, as every texture the
 /// renderer draws is premultiplied, see <see cref="CoverageTexture"/>). Advances are whole pixels at <see cref="Size"/>.
 /// </summary>
-public sealed unsafe class FontAtlas : IDisposable
+public sealed unsafe partial class FontAtlas : IDisposable
 {
     /// <summary>Room around every glyph in the atlas, as raylib packs its own fonts: outlines grow into it.</summary>
     public const int GlyphPadding = 4;
 
     private readonly Dictionary<int, int> advances;
-    private readonly Dictionary<int, Font> outlines = [];
+    private readonly Dictionary<int, OutlineAtlas> outlines = [];
     private Font font;
 
     private FontAtlas(Font font, int size, int unpacked)
@@ -50,7 +50,7 @@ public sealed unsafe class FontAtlas : IDisposable
     public IEnumerable<int> Codepoints => advances.Keys.Order();
 
     /// <summary>Texture pixels of the atlas and its outlines (a byte each where the driver allows).</summary>
-    public long Pixels => (long)font.Texture.Width * font.Texture.Height * (1 + outlines.Count);
+    public long Pixels => (long)font.Texture.Width * font.Texture.Height + outlines.Values.Sum(o => o.Pixels);
 
     /// <summary>The widest outline an outline atlas can hold: glyphs sit this far apart in the atlas.</summary>
     public int MaxOutline => Math.Max(1, font.GlyphPadding);
@@ -162,56 +162,12 @@ public sealed unsafe class FontAtlas : IDisposable
         return new FontAtlas(font, raster.Size, raster.Unpacked);
     }
 
-    /// <summary>
-    /// The same glyphs, each drawn offset in the 8 directions by <paramref name="width"/> pixels and
-    /// blended together once, ahead of time: an outline then costs one glyph draw instead of eight.
-    /// </summary>
-    public Font Outline(int width)
-    {
-        width = Math.Clamp(width, 1, MaxOutline);
-        if (outlines.TryGetValue(width, out var made)) return made;
-
-        int w = font.Texture.Width, h = font.Texture.Height;
-        var coverage = CoverageTexture.Read(font.Texture);
-        var pixels = (byte*)NativeMemory.Alloc((nuint)((long)w * h));
-        try
-        {
-            for (int y = 0; y < h; y++)
-            {
-                for (int x = 0; x < w; x++)
-                {
-                    // Eight copies blended "over" each other: what each leaves uncovered multiplies.
-                    float clear = 1;
-                    for (int dy = -1; dy <= 1; dy++)
-                        for (int dx = -1; dx <= 1; dx++)
-                        {
-                            if (dx == 0 && dy == 0) continue;
-                            int sx = x - dx * width, sy = y - dy * width;
-                            if (sx >= 0 && sy >= 0 && sx < w && sy < h) clear *= 1 - coverage[sy * w + sx] / 255f;
-                        }
-                    pixels[y * w + x] = (byte)MathF.Round((1 - clear) * 255);
-                }
-            }
-
-            // The same layout as the atlas, so the glyph rectangles are shared.
-            var outlined = font;
-            outlined.Texture = CoverageTexture.Upload(pixels, w, h);
-            outlines[width] = outlined;
-            return outlined;
-        }
-        finally
-        {
-            NativeMemory.Free(pixels);
-            NativeMemory.Free(coverage);
-        }
-    }
-
     // Whatever was drawn with these textures this frame is drawn before they go.
     public void Dispose()
     {
         if (font.Glyphs == null) return;
         Rlgl.DrawRenderBatchActive();
-        foreach (var o in outlines.Values) Raylib.UnloadTexture(o.Texture);
+        foreach (var o in outlines.Values) o.Dispose();
         outlines.Clear();
         Raylib.UnloadTexture(font.Texture);
         Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
