@@ -174,6 +174,21 @@ public sealed partial class Battle
         return false;
     }
 
+    /// <summary>
+    /// The lane of a fight on the current floor that was already won or lost when the game was closed.
+    /// Such a fight stays the floor's fight whichever node is pressed: its defeat cannot be slipped,
+    /// nor its reward dropped, by choosing another lane.
+    /// </summary>
+    public static bool decidedFightLane(out int lane)
+    {
+        lane = 0;
+        if (MainMenu.save_enemy_count <= 0 || MainMenu.save_game_state == 0) return false;
+        int saved = Prefs.GetInt(SAVE_ENEMY_NODE, 0);
+        if (saved <= 0 || saved / 100 != MainMenu.game_level_index) return false;
+        lane = saved / 10 % 10;
+        return lane is >= 0 and < BOSS_LANE;
+    }
+
     /// <summary>Forgets the pending fight once it has been left: its enemies, its node, outcome and reward.</summary>
     public static void clearSavedFight()
     {

@@ -106,6 +106,26 @@ public class ResumeTests
         Assert.Equal(0, g.B.game_round);
     }
 
+    [Theory]
+    [InlineData(10, "ui_win")]
+    [InlineData(11, "ui_lose")]
+    public void A_decided_fight_is_not_slipped_by_entering_another_lane_after_a_restart(int outcome, string panel)
+    {
+        var f = Fight.OnMap(seed: 4);
+        Enter(f, 1);
+        var enemies = Placed(f);
+        f.WaitForPlayer();
+        if (outcome == 10) foreach (var e in f.Enemies) f.World.Destroy(e.Node);
+        else MainMenu.player_hp = 0;
+        f.World.AdvanceFrames(2);
+
+        var g = Reopen(f);
+        Enter(g, 0);
+        Assert.Equal(enemies, Placed(g));
+        g.World.StepUntil(() => g.B.Node.Get(panel).ActiveSelf, 3, "the end panel of the decided fight");
+        Assert.Equal(1, MainMenu.select_point_index);
+    }
+
     [Fact]
     public void A_defeat_reopened_offers_the_revive_and_a_revive_there_starts_the_players_turn()
     {
