@@ -8,10 +8,11 @@ public sealed partial class Map
     /// <summary>Enters the node of lane <paramref name="point_index"/> on the current floor.</summary>
     public void dealGk(int point_index, int other_index)
     {
-        if (Battle.decidedFightLane(out int decided) && decided != point_index)
+        // A fight decided, or an event that already gave something, when the game was closed holds its floor.
+        if ((Battle.decidedFightLane(out int held) || EventSave.usedEventLane(out held)) && held != point_index)
         {
-            point_index = decided;
-            other_index = MainMenu.point_flag[MainMenu.gk_index] == decided + 1 ? decided + 1 : 0;
+            point_index = held;
+            other_index = MainMenu.point_flag[MainMenu.gk_index] == held + 1 ? held + 1 : 0;
         }
         MainMenu.select_point_index = point_index;
         MainMenu.select_other_index = other_index;
