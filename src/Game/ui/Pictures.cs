@@ -19,7 +19,7 @@ public static class Pictures
     {
         table.SetSize(TitleBackground, 1280, 720);
         table.SetSize(LoadCover, 1280, 720);
-        table.SetSize(LoadVeil, 1280, 720);
+        table.SetSize(LoadVeil, 320, 180); // drawn stretched over the whole screen
         table.SetSize(LoadSpinner, 96, 96);
         table.SetSize(ButtonLarge, 260, 84);
         table.SetSize(Panel, 640, 400);

@@ -25,12 +25,7 @@ public static class LoadCover
         Ornament.FretBand(s, 60, w - 60, h - 46, 18, gold);
         Ornament.Vignette(s, 200, 120, 120, 170);
 
-        Seal(s, w, h);
-    }
-
-    /// <summary>The seal in the lower right corner: red stone, pale characters.</summary>
-    public static void Seal(Sketch s, float w, float h)
-    {
+        // The seal in the lower right corner: red stone, pale characters.
         float sx = w - 132, sy = h - 160, size = 66;
         s.RoundRect(sx - 2, sy + 3, size + 4, size + 2, 8, Rgb(0x000000, 90));
         s.RoundRect(sx, sy, size, size, 7, Rgb(0xb3302c, 210), Rgb(0x86201f, 210));
