@@ -85,7 +85,7 @@ public sealed partial class Battle
         }
         if (MainMenu.first_in_touch == 0) img_first_touch.SetActive(true);
 
-        foreach (var n in new[] { ui_ts, Node.Get("card_box_layer"), Node.Get("card_use_layer"), card_sel_layer, warn_layer, ui_win, ui_lose }) n.SetActive(false);
+        hideLayers();
 
         enemy_round = false;
         game_round = 0;
