@@ -104,6 +104,10 @@ public class ResumeTests
         Assert.False(g.B.Node.Get(panel).ActiveSelf);
         g.World.StepUntil(() => g.B.Node.Get(panel).ActiveSelf, 1, "the end panel");
         Assert.Equal(0, g.B.game_round);
+        // a defeat shows the hero fallen with no health left, as it was lost
+        Assert.Equal(outcome == 11, g.B.sp_role.efx_sp.Current.Contains("_dead"));
+        Assert.Equal(outcome == 11, MainMenu.player_hp == 0);
+        Assert.Equal(outcome == 10, g.B.sp_role.hp_layer.ActiveSelf);
     }
 
     [Theory]
