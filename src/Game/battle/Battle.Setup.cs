@@ -72,13 +72,13 @@ public sealed partial class Battle
         img_bg.Require<Image>().Sprite = BattlePictures.Backdrop + (game_big_gk + 1);
 
         if (game_over_state > 0) playCue(game_over_state == 10 ? as_stage_win : as_dead);
+        else if (MainMenu.is_music == 1) World.Audio.PlayMusic(as_bg[game_big_gk]);
         if (game_over_state == 11)
         {
             // A defeat brought back from a closed game: the hero lies fallen, as when it was lost.
             MainMenu.player_hp = 0;
             sp_role.roleDead();
         }
-        else if (MainMenu.is_music == 1) World.Audio.PlayMusic(as_bg[game_big_gk]);
 
         World.Time.TimeScale = 1;
         if (MainMenu.first_in_game == 0)

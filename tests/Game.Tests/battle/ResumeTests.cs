@@ -98,6 +98,7 @@ public class ResumeTests
         var g = Reopen(f);
         Enter(g, 1);
         Assert.Contains(cue, ((SilentAudio)g.World.Audio).Cues);
+        Assert.DoesNotContain("battle", g.World.Audio.CurrentMusic ?? "");
         Assert.False(g.B.ui_round.ActiveSelf);
         Assert.NotEmpty(g.Enemies);
         g.Step(0.5);
