@@ -41,6 +41,8 @@ public class TextTests
     [InlineData("一二三四五六七", 0f, new[] { 7 })]          // no box width: one line
     [InlineData("一二三四五。", 100f, new[] { 4, 2 })]       // a closing mark takes the character before it down
     [InlineData("一二三四，五六七八九。", 100f, new[] { 5, 4, 2 })]
+    [InlineData("一二三四（五六）", 100f, new[] { 4, 4 })]       // an opening bracket goes down with what it opens
+    [InlineData("一二三。（消耗牌）", 100f, new[] { 4, 5 })]
     public void Layout_wraps_per_character_inside_the_box(string text, float width, int[] perLine)
     {
         // 20 units per character

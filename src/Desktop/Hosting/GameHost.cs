@@ -73,14 +73,16 @@ public sealed class GameHost : IDisposable
             try { glyphs = Charset.LoadGlyphList(); }
             catch (IOException e) { throw new HostException($"cannot read the glyph list {Charset.DefaultPath}: {e.Message}"); }
             host.pages = new TexturePages();
-            // The fonts are rasterised on worker threads while the window opens.
+            // The painters' tables are built on a worker while the window opens, as are the fonts.
+            var painters = Task.Run(() => (DesktopPainters.Pictures(), DesktopPainters.Animations()));
             try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.log.Write, () => host.OpenWindow(vsync)); }
             catch (Exception e) when (e is FontFormatException or IOException or UnauthorizedAccessException)
             {
                 throw new HostException($"字体无法使用 (unusable font) {fontChoice.BodyPath}: {e.Message}\n{FontDiscovery.MissingFontMessage}");
             }
             host.log.Write($"font: {Path.GetFileName(fontChoice.BodyPath)} ({fontChoice.Source}), {glyphs.Length} glyphs");
-            host.renderer = new NodeRenderer(host.target, host.pages, host.fonts, DesktopPainters.Pictures(), DesktopPainters.Animations(), host.log.Write);
+            var (pictures, animations) = painters.GetAwaiter().GetResult();
+            host.renderer = new NodeRenderer(host.target, host.pages, host.fonts, pictures, animations, host.log.Write);
             if (audio) host.Audio = RaylibAudio.Open(host.log.Write);
             return host;
         }

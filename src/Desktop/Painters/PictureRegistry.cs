@@ -31,13 +31,29 @@ public delegate AnimationReach AnimationExtent(System.Numerics.Vector2 size, Car
 public sealed class PictureRegistry
 {
     private readonly Dictionary<string, PicturePainter> painters = new(StringComparer.Ordinal);
+    private readonly HashSet<string> flat = new(StringComparer.Ordinal);
 
     /// <summary>Adds (or replaces) the painter for <paramref name="name"/> ("ui/btn_large").</summary>
     public PictureRegistry Add(string name, PicturePainter painter)
     {
         painters[name] = painter;
+        flat.Remove(name);
         return this;
     }
+
+    /// <summary>
+    /// Adds a picture of one plain colour all over (a dimming screen): it is painted as a few pixels
+    /// and drawn stretched to any size, the same colour everywhere.
+    /// </summary>
+    public PictureRegistry AddFlat(string name, Raylib_cs.Color colour)
+    {
+        painters[name] = s => s.Fill(colour);
+        flat.Add(name);
+        return this;
+    }
+
+    /// <summary>Whether <paramref name="name"/> is one plain colour (<see cref="AddFlat"/>).</summary>
+    public bool IsFlat(string name) => flat.Contains(name);
 
     public bool Contains(string name) => painters.ContainsKey(name);
 

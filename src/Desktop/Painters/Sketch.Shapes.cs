@@ -20,12 +20,22 @@ public sealed partial class Sketch
 
     private void Quad(float x, float y, float w, float h, Color tl, Color bl, Color br, Color tr)
     {
-        BeginShapes(DrawMode.Quads, 4);
-        Vertex(x, y, tl);
-        Vertex(x, y + h, bl);
-        Vertex(x + w, y + h, br);
-        Vertex(x + w, y, tr);
+        BeginShapes(DrawMode.Triangles, 6);
+        QuadVertices(new(x, y), tl, new(x, y + h), bl, new(x + w, y + h), br, new(x + w, y), tr);
         EndShapes();
+    }
+
+    // Every shape is drawn as triangles, a quad as the two that raylib would make of it (a b c,
+    // a c d): shape after shape then goes to the driver as one draw call, where switching between
+    // quads and triangles started a new one each time (a fret band was some 170 calls).
+    private void QuadVertices(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc, Vector2 d, Color cd)
+    {
+        Vertex(a.X, a.Y, ca);
+        Vertex(b.X, b.Y, cb);
+        Vertex(c.X, c.Y, cc);
+        Vertex(a.X, a.Y, ca);
+        Vertex(c.X, c.Y, cc);
+        Vertex(d.X, d.Y, cd);
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -79,17 +89,15 @@ public sealed partial class Sketch
     /// <summary>A band between radii <paramref name="r0"/> and <paramref name="r1"/> from angle a0 to a1 (degrees, clockwise from +x), its colour running from c0 to c1.</summary>
     public void Arc(float cx, float cy, float r0, float r1, float a0, float a1, Color c0, Color c1, int segments = 64)
     {
-        BeginShapes(DrawMode.Quads, 4 * segments);
+        BeginShapes(DrawMode.Triangles, 6 * segments);
         for (int i = 0; i < segments; i++)
         {
             float t0 = i / (float)segments, t1 = (i + 1) / (float)segments;
             float s = (a0 + (a1 - a0) * t0) * MathF.PI / 180, e = (a0 + (a1 - a0) * t1) * MathF.PI / 180;
             var ca = Mix(c0, c1, t0);
             var cb = Mix(c0, c1, t1);
-            Vertex(cx + r1 * MathF.Cos(s), cy + r1 * MathF.Sin(s), ca);
-            Vertex(cx + r0 * MathF.Cos(s), cy + r0 * MathF.Sin(s), ca);
-            Vertex(cx + r0 * MathF.Cos(e), cy + r0 * MathF.Sin(e), cb);
-            Vertex(cx + r1 * MathF.Cos(e), cy + r1 * MathF.Sin(e), cb);
+            QuadVertices(new(cx + r1 * MathF.Cos(s), cy + r1 * MathF.Sin(s)), ca, new(cx + r0 * MathF.Cos(s), cy + r0 * MathF.Sin(s)), ca,
+                new(cx + r0 * MathF.Cos(e), cy + r0 * MathF.Sin(e)), cb, new(cx + r1 * MathF.Cos(e), cy + r1 * MathF.Sin(e)), cb);
         }
         EndShapes();
     }
@@ -121,14 +129,11 @@ public sealed partial class Sketch
     {
         RoundPath(outer, x, y, w, h, r);
         RoundPath(inner, x + thick, y + thick, w - 2 * thick, h - 2 * thick, MathF.Max(0, r - thick));
-        BeginShapes(DrawMode.Quads, 4 * outer.Count);
+        BeginShapes(DrawMode.Triangles, 6 * outer.Count);
         for (int i = 0; i < outer.Count; i++)
         {
             int j = (i + 1) % outer.Count;
-            Vertex(outer[i].X, outer[i].Y, c);
-            Vertex(inner[i].X, inner[i].Y, c);
-            Vertex(inner[j].X, inner[j].Y, c);
-            Vertex(outer[j].X, outer[j].Y, c);
+            QuadVertices(outer[i], c, inner[i], c, inner[j], c, outer[j], c);
         }
         EndShapes();
     }
@@ -137,14 +142,11 @@ public sealed partial class Sketch
     public void Ridge(float x0, float x1, float step, Func<float, float> topAt, float bottom, Color top, Color foot)
     {
         int n = Math.Max(1, (int)MathF.Ceiling((x1 - x0) / step));
-        BeginShapes(DrawMode.Quads, 4 * n);
+        BeginShapes(DrawMode.Triangles, 6 * n);
         for (int i = 0; i < n; i++)
         {
             float a = x0 + i * step, b = MathF.Min(x1, a + step);
-            Vertex(a, topAt(a), top);
-            Vertex(a, bottom, foot);
-            Vertex(b, bottom, foot);
-            Vertex(b, topAt(b), top);
+            QuadVertices(new(a, topAt(a)), top, new(a, bottom), foot, new(b, bottom), foot, new(b, topAt(b)), top);
         }
         EndShapes();
     }

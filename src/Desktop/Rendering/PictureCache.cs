@@ -60,7 +60,7 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
             return null;
         }
         ReleaseStale();
-        var painted = Paint(painter, size, out var slot);
+        var painted = registry.IsFlat(name) ? PaintFlat(painter, size, out var slot) : Paint(painter, size, out slot);
         textures[name] = painted;
         if (pages.HoldsAlone(slot))
         {
@@ -139,6 +139,16 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
         float pw = slot.Texture.Width, ph = slot.Texture.Height;
         // Rendered into the page, the picture's top row sits at the slot's highest row.
         return new PictureTexture(slot.Texture, new Vector2(slot.X / pw, (slot.Y + h) / ph), new Vector2((slot.X + w) / pw, slot.Y / ph), size);
+    }
+
+    // One plain colour: a few pixels of it, every point of the picture reading the middle one, so it
+    // draws exactly that colour at any size with nothing of the page around it filtered in.
+    private PictureTexture PaintFlat(PicturePainter painter, Vector2 size, out PageSlot slot)
+    {
+        const int Side = 4;
+        var small = Paint(painter, new Vector2(Side, Side), out slot);
+        var middle = (small.Uv0 + small.Uv1) / 2;
+        return small with { Uv0 = middle, Uv1 = middle, Size = size };
     }
 
     // The picture moved up by <paramref name="top"/> rows, so the band starts at the scratch's first row.

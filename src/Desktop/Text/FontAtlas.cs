@@ -121,7 +121,10 @@ public sealed unsafe partial class FontAtlas : IDisposable
     // doubling the room it makes; they are packed last and left out of the font.
     private static Image Pack(GlyphInfo* infos, int count, int size, out Rectangle* packed, out int unpacked)
     {
-        for (int round = 0; ; round++)
+        // The round that fits is found beforehand (raylib complains of every glyph a round leaves out).
+        int first = 0;
+        while (first < 4 && !Fits(infos, count, count * ((1 << first) - 1), size)) first++;
+        for (int round = first; ; round++)
         {
             int extra = round == 0 ? 0 : count * ((1 << round) - 1);
             var all = (GlyphInfo*)NativeMemory.AllocZeroed((nuint)(count + extra), (nuint)sizeof(GlyphInfo));
@@ -150,6 +153,33 @@ public sealed unsafe partial class FontAtlas : IDisposable
                 NativeMemory.Free(all);
             }
         }
+    }
+
+    // Raylib's atlas: its side is the power of two above the square root of 1.2 × the glyphs' total
+    // padded width × the padded size (half as tall when that area fills less than half the square),
+    // and glyphs go in rows, one after another, a row as tall as the size.
+    private static bool Fits(GlyphInfo* infos, int count, int extra, int size)
+    {
+        const int pad = GlyphPadding;
+        long totalWidth = 0;
+        for (int i = 0; i < count; i++) totalWidth += infos[i].Image.Width + 2 * pad;
+        totalWidth += (long)extra * (size + 2 * pad);
+        float area = totalWidth * (size + 2 * pad) * 1.2f;
+        int side = (int)MathF.Pow(2, MathF.Ceiling(MathF.Log(MathF.Sqrt(area)) / MathF.Log(2)));
+        int width = side, height = area < side * (float)side / 2 ? side / 2 : side;
+        int x = pad, y = pad;
+        for (int i = 0; i < count; i++)
+        {
+            int w = infos[i].Image.Width;
+            if (x >= width - w - 2 * pad)
+            {
+                x = pad;
+                y += size + 2 * pad;
+                if (y > height - size - pad) return false;
+            }
+            x += w + 2 * pad;
+        }
+        return true;
     }
 
     /// <summary>The GL half of <see cref="Load"/>: uploads the raster; the atlas owns its data from then on.</summary>

@@ -6,13 +6,17 @@ public readonly record struct PlacedGlyph(int Codepoint, Rgba? Color, float X, i
 /// <summary>
 /// Lays out a label's text into lines: breaks at '\n', and when wrapping, before any character that
 /// would cross the box's right edge (per character, as Chinese text wraps). A run of Latin letters
-/// or digits moves to the next line whole when it fits there, and a closing mark ("。", "，" …) takes
-/// the character before it to the next line rather than start a line alone.
+/// or digits moves to the next line whole when it fits there, a closing mark ("。", "，" …) takes
+/// the character before it to the next line rather than start a line alone, and an opening bracket
+/// ("（" …) never ends a line: it goes down with the character it opens.
 /// </summary>
 public static class TextLayout
 {
     /// <summary>Marks that close a clause or a bracket; a line never starts with one.</summary>
     public const string ClosingMarks = "。，、；：！？）」』》,.;:!?)";
+
+    /// <summary>Marks that open a bracket; a line never ends with one.</summary>
+    public const string OpeningMarks = "（「『《(";
 
     public sealed record Result(List<PlacedGlyph> Glyphs, List<float> LineWidths);
 
@@ -62,6 +66,17 @@ public static class TextLayout
                         NewLine();
                         glyphs.Add(prev with { X = 0, Line = line });
                         x = advance(prev.Codepoint);
+                    }
+                    else if (glyphs.Count > 0 && glyphs[^1].Line == line && glyphs[^1].X > 0 && glyphs[^1].Codepoint < 0x10000
+                             && OpeningMarks.Contains((char)glyphs[^1].Codepoint))
+                    {
+                        // An opening bracket never ends a line: it goes down with what it opens.
+                        var open = glyphs[^1];
+                        glyphs.RemoveAt(glyphs.Count - 1);
+                        x = open.X;
+                        NewLine();
+                        glyphs.Add(open with { X = 0, Line = line });
+                        x = advance(open.Codepoint);
                     }
                     else
                     {

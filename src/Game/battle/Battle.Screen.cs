@@ -106,6 +106,16 @@ public sealed partial class Battle
         if (index == 2) node.GetComponent<IHelpPages>()?.initHelp(1, 7, false);
     }
 
+    /// <summary>Until it is retired, the hint gives way while a figure's info boxes are read, so they are not drawn under it.</summary>
+    private void showTeachHint()
+    {
+        if (MainMenu.first_in_touch != 0) return;
+        bool reading = sp_role.info_layer.ActiveSelf;
+        foreach (var n in sp_layer.Children)
+            if (n.Tag == "enemy" && n.GetComponent<Enemy>() is { } e && e.info_layer.ActiveSelf) reading = true;
+        if (img_first_touch.ActiveSelf == reading) img_first_touch.SetActive(!reading);
+    }
+
     /// <summary>The first accepted press of a card retires the hint for good.</summary>
     public void dealTeach_touch()
     {

@@ -73,6 +73,12 @@ public sealed partial class Battle
 
         if (game_over_state > 0) playCue(game_over_state == 10 ? as_stage_win : as_dead);
         else if (MainMenu.is_music == 1) World.Audio.PlayMusic(as_bg[game_big_gk]);
+        if (game_over_state == 11)
+        {
+            // A defeat brought back from a closed game: the hero lies fallen, as when it was lost.
+            MainMenu.player_hp = 0;
+            sp_role.roleDead();
+        }
 
         World.Time.TimeScale = 1;
         if (MainMenu.first_in_game == 0)
@@ -85,7 +91,7 @@ public sealed partial class Battle
         }
         if (MainMenu.first_in_touch == 0) img_first_touch.SetActive(true);
 
-        foreach (var n in new[] { ui_ts, Node.Get("card_box_layer"), Node.Get("card_use_layer"), card_sel_layer, warn_layer, ui_win, ui_lose }) n.SetActive(false);
+        hideLayers();
 
         enemy_round = false;
         game_round = 0;
@@ -172,6 +178,21 @@ public sealed partial class Battle
         }
         clearSavedFight();
         return false;
+    }
+
+    /// <summary>
+    /// The lane of a fight on the current floor that was already won or lost when the game was closed.
+    /// Such a fight stays the floor's fight whichever node is pressed: its defeat cannot be slipped,
+    /// nor its reward dropped, by choosing another lane.
+    /// </summary>
+    public static bool decidedFightLane(out int lane)
+    {
+        lane = 0;
+        if (MainMenu.save_enemy_count <= 0 || MainMenu.save_game_state == 0) return false;
+        int saved = Prefs.GetInt(SAVE_ENEMY_NODE, 0);
+        if (saved <= 0 || saved / 100 != MainMenu.game_level_index) return false;
+        lane = saved / 10 % 10;
+        return lane is >= 0 and < BOSS_LANE;
     }
 
     /// <summary>Forgets the pending fight once it has been left: its enemies, its node, outcome and reward.</summary>

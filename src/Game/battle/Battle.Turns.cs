@@ -61,6 +61,7 @@ public sealed partial class Battle
         }
         float dt = GameTime.FixedDeltaTime;
         refrushTop(false);
+        showTeachHint();
 
         if (game_is_lose)
         {

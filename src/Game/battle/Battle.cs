@@ -153,6 +153,14 @@ public sealed partial class Battle : Behaviour
         load_state = 0;
         readCSV();
         ui_load.SetActive(true);
+        // Hidden already under the loading cover, so the first frame paints none of them.
+        hideLayers();
+    }
+
+    /// <summary>The panels and prompts a fight shows only when asked for.</summary>
+    private void hideLayers()
+    {
+        foreach (var n in new[] { ui_ts, Node.Get("card_box_layer"), Node.Get("card_use_layer"), card_sel_layer, warn_layer, ui_win, ui_lose }) n.SetActive(false);
     }
 
     public override void OnDestroy()

@@ -1,7 +1,7 @@
 namespace CardRealm.Game;
 
 /// <summary>
-/// The open shop or treasure box, saved the moment it is made and every time it changes, so a game
+/// The open shop, treasure box or used rest site, saved the moment it is made and every time it changes, so a game
 /// closed inside it comes back to the very same offers or box in the same state. It belongs to its
 /// node: entering any other node, leaving the event or starting a new run forgets it.
 /// </summary>
@@ -21,6 +21,10 @@ public static class EventSave
     public const string SAVE_SHOP_SOLD = "save_shop_sold";
     public const string SAVE_SHOP_HEAL = "save_shop_heal";
 
+    /// <summary>The rest site once its one choice is made: 1 healed, 2 a card upgraded.</summary>
+    public const string SAVE_REST_USED = "save_rest_used";
+    public const int REST_HEALED = 1, REST_UPGRADED = 2;
+
     public const int BOX_OPENED = 1, BOX_GOLD_TAKEN = 2, BOX_INGOT_TAKEN = 4;
 
     private static int nodeKey(int lane, int kind) => MainMenu.game_level_index * 100 + lane * 10 + kind + 1;
@@ -38,13 +42,34 @@ public static class EventSave
         int saved = Prefs.GetInt(SAVE_EVENT_NODE, 0);
         if (saved <= 0) return false;
         int savedKind = saved % 10 - 1;
-        if (savedKind is 2 or 6 && saved == nodeKey(lane, savedKind))
+        if (savedKind is 2 or 4 or 6 && saved == nodeKey(lane, savedKind))
         {
             kind = savedKind;
             return true;
         }
         clear();
         return false;
+    }
+
+    /// <summary>
+    /// The lane of an event on the current floor that has already given something (a box's reward
+    /// taken, a card or the heal bought in a shop, a rest site used) when the game was closed. Like a
+    /// decided fight, it stays the floor's event whichever node is pressed, so nothing is had twice.
+    /// </summary>
+    public static bool usedEventLane(out int lane)
+    {
+        lane = 0;
+        int saved = Prefs.GetInt(SAVE_EVENT_NODE, 0);
+        if (saved <= 0 || saved / 100 != MainMenu.game_level_index) return false;
+        lane = saved / 10 % 10;
+        bool used = (saved % 10 - 1) switch
+        {
+            2 => Prefs.GetInt(SAVE_SHOP_SOLD) != 0 || Prefs.GetInt(SAVE_SHOP_HEAL) != 0,
+            4 => Prefs.GetInt(SAVE_REST_USED) != 0,
+            6 => (Prefs.GetInt(SAVE_BOX_STATE) & (BOX_GOLD_TAKEN | BOX_INGOT_TAKEN)) != 0,
+            _ => false,
+        };
+        return used && lane is >= 0 and <= 2;
     }
 
     /// <summary>True when the event saved is the one of <paramref name="kind"/> at the node being visited.</summary>
@@ -61,6 +86,24 @@ public static class EventSave
         for (int i = 0; i < 6; i++) Prefs.SetInt(SAVE_SHOP_CARD + i, 0);
         Prefs.SetInt(SAVE_SHOP_SOLD, 0);
         Prefs.SetInt(SAVE_SHOP_HEAL, 0);
+        Prefs.SetInt(SAVE_REST_USED, 0);
+    }
+
+    // ---- the rest site ----
+
+    /// <summary>Saves the rest site at the node being visited as used by <paramref name="how"/>, so a restart cannot offer its choice again.</summary>
+    public static void saveRest(int how)
+    {
+        Prefs.SetInt(SAVE_REST_USED, how);
+        Prefs.SetInt(SAVE_EVENT_NODE, currentKey(4));
+    }
+
+    /// <summary>How the rest site at the node being visited was used (1 healed, 2 upgraded), 0 when it was not.</summary>
+    public static int loadRest()
+    {
+        if (!isSavedHere(4)) return 0;
+        int how = Prefs.GetInt(SAVE_REST_USED);
+        return how is REST_HEALED or REST_UPGRADED ? how : 0;
     }
 
     // ---- the box ----

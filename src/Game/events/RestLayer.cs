@@ -35,6 +35,22 @@ public sealed class RestLayer : Behaviour
         img10.SetActive(false);
         recover_hp = getRecoverHp(MainMenu.player_max_hp);
         img0.Get("txt_info").Require<Label>().Text = "回复最大生命值得30% (" + recover_hp + "点)";
+
+        // Used before the game was closed: only the way on is left.
+        switch (EventSave.loadRest())
+        {
+            case EventSave.REST_HEALED: showResult("本次回复了" + recover_hp + "点体力"); break;
+            case EventSave.REST_UPGRADED: showResult("本次升级了一张卡牌"); break;
+        }
+    }
+
+    private void showResult(string text)
+    {
+        img0.SetActive(false);
+        img1.SetActive(false);
+        btn_continue.SetActive(true);
+        img10.Get("txt_info").Require<Label>().Text = text;
+        img10.SetActive(true);
     }
 
     /// <summary>0 heals; 1 opens the upgrade picker.</summary>
@@ -43,12 +59,9 @@ public sealed class RestLayer : Behaviour
         if (index == 0)
         {
             MainMenu.addPlayerHp(recover_hp);
-            img0.SetActive(false);
-            img1.SetActive(false);
-            btn_continue.SetActive(true);
+            EventSave.saveRest(EventSave.REST_HEALED);
             // The full amount, even where the maximum cut the gain.
-            img10.Get("txt_info").Require<Label>().Text = "本次回复了" + recover_hp + "点体力";
-            img10.SetActive(true);
+            showResult("本次回复了" + recover_hp + "点体力");
             Map.share()?.refrushTop();
             if (MainMenu.is_sound == 1) World.Audio.PlayCue(as_recover);
         }
@@ -69,6 +82,7 @@ public sealed class RestLayer : Behaviour
     public void btnContinue()
     {
         MainMenu.card_info_show_in_layer = false;
+        EventSave.clear();
         Map.share()?.nextGK();
         World.Destroy(Node);
     }

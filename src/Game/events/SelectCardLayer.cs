@@ -107,6 +107,7 @@ public sealed class SelectCardLayer : Behaviour
         int upgraded = select_card_List[chosen] + 1000;
         MainMenu.total_card_List[p] = upgraded;
         for (int i = 0; i < MainMenu.total_card_List.Count; i++) Prefs.SetInt("total_card_id" + i, MainMenu.total_card_List[i]);
+        EventSave.saveRest(EventSave.REST_UPGRADED);
 
         card_up_layer.SetActive(false);
         EventCards.add(World, success_layer, upgraded, new Vector3(0, 5, 0), 1.1f, false);

@@ -8,6 +8,12 @@ public sealed partial class Map
     /// <summary>Enters the node of lane <paramref name="point_index"/> on the current floor.</summary>
     public void dealGk(int point_index, int other_index)
     {
+        // A fight decided, or an event that already gave something, when the game was closed holds its floor.
+        if ((Battle.decidedFightLane(out int held) || EventSave.usedEventLane(out held)) && held != point_index)
+        {
+            point_index = held;
+            other_index = MainMenu.point_flag[MainMenu.gk_index] == held + 1 ? held + 1 : 0;
+        }
         MainMenu.select_point_index = point_index;
         MainMenu.select_other_index = other_index;
         MainMenu.game_gk_type = MainMenu.gk_type[point_index, MainMenu.gk_index];

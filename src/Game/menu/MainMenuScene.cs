@@ -25,8 +25,12 @@ public static partial class MainMenuScene
         BuildNoMoney(canvas, menu);
         BuildBuyMoney(canvas, menu);
 
+        // The cover is the title's own backdrop under a dark veil: the backdrop is painted for the
+        // title anyway, so the first frame paints one large picture, not two, and the title comes up
+        // out of its own darkened sky.
         var load = canvas.Add(new Node("ui_load") { Size = new(1280, 720) });
-        load.Add(new Image(Pictures.LoadCover));
+        load.Add(new Image(Pictures.TitleBackground));
+        load.Add(new Node("veil") { Size = new(1280, 720) }).Add(new Image(Pictures.LoadVeil));
         Ui.Image(load, "spinner", Pictures.LoadSpinner, 0, 40);
         Ui.Text(load, "txt_load", "正在载入……", 28, 0, -60, 800, 40, Cream);
 

@@ -136,10 +136,8 @@ public sealed class OverLayer : Behaviour
         var hero = MainMenu.role_data[p];
         setBadge("img_lv0", s);
         setBadge("img_lv1", s + 1);
-        setText("g_hp/txt0", hero[0][s].ToString());
-        setText("g_hp/txt1", hero[0][s + 1].ToString());
-        setText("g_item/txt0", hero[1][s].ToString());
-        setText("g_item/txt1", hero[1][s + 1].ToString());
+        setGain("g_hp", hero[0][s], hero[0][s + 1]);
+        setGain("g_item", hero[1][s], hero[1][s + 1]);
         string[] captions = ["回复血量", "多摸手牌", "反伤伤害"];
         setText("g_item/txt_name", captions[p]);
         ui_levle_up.Get("panel/g_item/img").Require<Image>().Sprite = "cover/skill_" + p;
@@ -153,6 +151,15 @@ public sealed class OverLayer : Behaviour
         var badge = ui_levle_up.Get("panel/" + name);
         badge.Require<Image>().Sprite = "segment/ui_segment" + MainMenu.segment_data[1][rank];
         badge.Get("txt").Require<Label>().Text = MainMenu.SEGMENT_NAME[rank];
+    }
+
+    /// <summary>A row's value before and after the rank; the after value is lit only when it grew.</summary>
+    private void setGain(string row, int before, int after)
+    {
+        setText(row + "/txt0", before.ToString());
+        setText(row + "/txt1", after.ToString());
+        var lit = ui_levle_up.Get("panel/" + row + "/txt1").Require<Label>();
+        lit.Color = after > before ? OverLayerTemplate.Gain : ui_levle_up.Get("panel/" + row + "/txt0").Require<Label>().Color;
     }
 
     private void setText(string path, string text) => ui_levle_up.Get("panel/" + path).Require<Label>().Text = text;

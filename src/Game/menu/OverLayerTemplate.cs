@@ -11,6 +11,9 @@ public static class OverLayerTemplate
     private static readonly Rgba Cream = OverlayTemplates.Cream;
     private static readonly Rgba Soft = new(200, 188, 165);
 
+    /// <summary>The colour of a value the new rank raises.</summary>
+    public static readonly Rgba Gain = new(140, 240, 150);
+
     public static Node Make()
     {
         var layer = OverlayTemplates.Layer("over_layer");
@@ -71,6 +74,6 @@ public static class OverLayerTemplate
         Ui.Text(row, "txt_name", caption, 26, -90, 0, 180, 40, Cream, TextAlign.MiddleLeft);
         Ui.Text(row, "txt0", "", 30, 60, 0, 90, 40, Soft);
         Ui.Image(row, "img_arrow", MenuPictures.ArrowNext, 124, 0).SetScale(0.6f);
-        Ui.Text(row, "txt1", "", 32, 196, 0, 90, 40, new Rgba(140, 240, 150));
+        Ui.Text(row, "txt1", "", 32, 196, 0, 90, 40, Gain);
     }
 }

@@ -7,6 +7,7 @@ public static class Pictures
 {
     public const string TitleBackground = "ui/title_bg";
     public const string LoadCover = "ui/load_bg";
+    public const string LoadVeil = "ui/load_veil";
     public const string LoadSpinner = "ui/load_spinner";
     public const string ButtonLarge = "ui/btn_large";
     public const string Panel = "ui/panel";
@@ -18,6 +19,7 @@ public static class Pictures
     {
         table.SetSize(TitleBackground, 1280, 720);
         table.SetSize(LoadCover, 1280, 720);
+        table.SetSize(LoadVeil, 320, 180); // drawn stretched over the whole screen
         table.SetSize(LoadSpinner, 96, 96);
         table.SetSize(ButtonLarge, 260, 84);
         table.SetSize(Panel, 640, 400);

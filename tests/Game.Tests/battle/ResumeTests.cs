@@ -98,12 +98,37 @@ public class ResumeTests
         var g = Reopen(f);
         Enter(g, 1);
         Assert.Contains(cue, ((SilentAudio)g.World.Audio).Cues);
+        Assert.DoesNotContain("battle", g.World.Audio.CurrentMusic ?? "");
         Assert.False(g.B.ui_round.ActiveSelf);
         Assert.NotEmpty(g.Enemies);
         g.Step(0.5);
         Assert.False(g.B.Node.Get(panel).ActiveSelf);
         g.World.StepUntil(() => g.B.Node.Get(panel).ActiveSelf, 1, "the end panel");
         Assert.Equal(0, g.B.game_round);
+        // a defeat shows the hero fallen with no health left, as it was lost
+        Assert.Equal(outcome == 11, g.B.sp_role.efx_sp.Current.Contains("_dead"));
+        Assert.Equal(outcome == 11, MainMenu.player_hp == 0);
+        Assert.Equal(outcome == 10, g.B.sp_role.hp_layer.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(10, "ui_win")]
+    [InlineData(11, "ui_lose")]
+    public void A_decided_fight_is_not_slipped_by_entering_another_lane_after_a_restart(int outcome, string panel)
+    {
+        var f = Fight.OnMap(seed: 4);
+        Enter(f, 1);
+        var enemies = Placed(f);
+        f.WaitForPlayer();
+        if (outcome == 10) foreach (var e in f.Enemies) f.World.Destroy(e.Node);
+        else MainMenu.player_hp = 0;
+        f.World.AdvanceFrames(2);
+
+        var g = Reopen(f);
+        Enter(g, 0);
+        Assert.Equal(enemies, Placed(g));
+        g.World.StepUntil(() => g.B.Node.Get(panel).ActiveSelf, 3, "the end panel of the decided fight");
+        Assert.Equal(1, MainMenu.select_point_index);
     }
 
     [Fact]

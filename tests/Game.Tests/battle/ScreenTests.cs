@@ -151,6 +151,18 @@ public class ScreenTests
         f.WaitLoaded();
         Assert.True(f.B.img_first_touch.ActiveSelf);
         f.WaitForPlayer();
+
+        // While an enemy's info boxes are read the hint gives way, and it comes back after.
+        var enemy = f.Enemies[0];
+        f.World.PointerDown(enemy.Node.WorldPosition);
+        f.World.AdvanceFrames(2);
+        Assert.True(enemy.info_layer.ActiveSelf);
+        Assert.False(f.B.img_first_touch.ActiveSelf);
+        f.World.PointerUp(enemy.Node.WorldPosition);
+        f.World.AdvanceFrames(2);
+        Assert.True(f.B.img_first_touch.ActiveSelf);
+        Assert.Equal(0, f.Store.GetInt("first_in_touch"));
+
         // Even a press refused for want of energy is an accepted press: the player has found the cards.
         Battle.game_power = 0;
         f.World.Click(f.Hand[0].Node.WorldPosition);

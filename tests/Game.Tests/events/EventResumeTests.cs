@@ -93,6 +93,47 @@ public class EventResumeTests
         Assert.Equal((0, 0), (store.GetInt(EventSave.SAVE_EVENT_NODE), store.GetInt(EventSave.SAVE_SHOP_SOLD)));
     }
 
+    [Theory]
+    [InlineData("rest_layer", 4, "img0")] // healed
+    [InlineData("rest_layer", 4, "img1")] // a card upgraded
+    [InlineData("box_layer", 6, "get_layer/img_jl0/btn_get")] // the gold taken
+    [InlineData("shop_layer", 2, "card")] // a card bought
+    public void An_event_that_gave_something_holds_its_floor_after_a_restart(string overlay, int kind, string action)
+    {
+        var (world, store) = StartRun(kind: kind);
+        MainMenu.player_hp = 40;
+        MainMenu.total_gold = 500;
+        var layer = Enter(world, overlay, lane: 1);
+        if (overlay == "box_layer") Press(world, layer, "btn_open");
+        if (action == "card") Press(world, Offer(layer, 0));
+        else Press(world, layer, action);
+        if (action == "img1")
+        {
+            var picker = layer.Get("select_card_layer");
+            Press(world, picker.Get("select_card_view/select_card_Content").ChildrenWithTag("card")[0]);
+            world.AdvanceFrames(1);
+            Press(world, picker, "card_up_layer/btn_up");
+        }
+        world.AdvanceFrames(1);
+        var kept = (store.GetInt("player_hp"), store.GetInt("total_gold"), store.GetInt("total_card_num"), store.GetInt("total_card_id0"));
+
+        world = Reopen(world, store);
+        layer = Enter(world, overlay, lane: 0);
+        world.AdvanceFrames(1);
+        Assert.Equal(1, MainMenu.select_point_index);
+        if (overlay == "rest_layer")
+        {
+            Assert.False(layer.Get("img0").ActiveSelf || layer.Get("img1").ActiveSelf, "the choice is not offered again");
+            Assert.True(layer.Get("btn_continue").ActiveSelf);
+        }
+        Finish(world, layer);
+        world.AdvanceFrames(2);
+        Assert.Equal("Map", world.SceneName);
+        Assert.Equal(2, store.GetInt("gk_open1_0"));
+        Assert.NotEqual(2, store.GetInt("gk_open0_0"));
+        if (overlay != "box_layer") Assert.Equal(kept, (store.GetInt("player_hp"), store.GetInt("total_gold"), store.GetInt("total_card_num"), store.GetInt("total_card_id0")));
+    }
+
     [Fact]
     public void An_unknown_node_stays_the_shop_it_became_however_the_next_draw_falls()
     {

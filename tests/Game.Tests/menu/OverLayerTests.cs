@@ -118,6 +118,20 @@ public class OverLayerTests
     }
 
     [Fact]
+    public void A_value_the_new_rank_leaves_as_it_was_is_not_lit_as_a_gain()
+    {
+        // 青铜2 to 青铜3: health 83 to 86, the item stays at 5.
+        var (world, over, _) = Open(floors: 10, kills: 0, hard: 0, bosses: 0, rank: 1, score: 120);
+        world.StepUntil(() => !over.can_act, 2, "the count to end");
+        var pop = world.Get("Canvas/over_layer/ui_levle_up/panel");
+        Rgba Colour(string path) => pop.Get(path).Require<Label>().Color;
+        Assert.Equal(("5", "5"), (pop.Get("g_item/txt0").Require<Label>().Text, pop.Get("g_item/txt1").Require<Label>().Text));
+        Assert.Equal(Colour("g_item/txt0"), Colour("g_item/txt1"));
+        Assert.Equal(OverLayerTemplate.Gain, Colour("g_hp/txt1"));
+        Assert.NotEqual(Colour("g_hp/txt0"), Colour("g_hp/txt1"));
+    }
+
+    [Fact]
     public void A_close_during_the_count_keeps_each_rank_with_the_score_it_paid()
     {
         var (world, over, store) = Open(floors: 40, kills: 50, hard: 20, bosses: 0, rank: 0, score: 0);

@@ -9,7 +9,7 @@ public static class EventPainters
     public static void Register(PictureRegistry registry)
     {
         registry
-            .Add(Names.Backdrop, s => s.Fill(Sketch.Rgb(0x000000, 170)))
+            .AddFlat(Names.Backdrop, Sketch.Rgb(0x000000, 170))
             .Add(Names.Title, EventFrames.TitlePlate)
             .Add(Names.ButtonSmall, LargeButton.Paint)
             .Add(Names.ButtonClose, EventFrames.CloseButton);

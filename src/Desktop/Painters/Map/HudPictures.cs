@@ -27,7 +27,7 @@ internal static class HudPictures
                 s.Circle(c, c, c - 1, Sketch.Rgb(0xF3E6C8));
                 s.Circle(c, c, c - 3, Sketch.Rgb(0xA8281E));
             })
-            .Add("ui/blocker", s => s.Fill(Sketch.Rgb(0x000000, 165)))
+            .AddFlat("ui/blocker", Sketch.Rgb(0x000000, 165))
             .Add("ui/notice_panel", Notice);
     }
 

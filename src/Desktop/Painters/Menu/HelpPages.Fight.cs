@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using CardRealm.Desktop.Painters.Battle;
 using CardRealm.Desktop.Text;
 using static CardRealm.Desktop.Painters.Sketch;
 
@@ -80,11 +81,15 @@ internal static partial class HelpPages
         s.Text(number, (int)(size * 0.45f), x, y - size * 0.12f, Rgb(0xFFFFFF), FontLibrary.Title);
     }
 
-    private static void Status(Sketch s, float x, float y, uint colour, string glyph, string number)
+    /// <summary>The fight's own icon of status <paramref name="kind"/>, so the page shows what the player will see, with its number.</summary>
+    private static void Status(Sketch s, float x, float y, int kind, string number)
     {
-        s.Circle(x, y, 24, Rgb(0xE2C27C));
-        s.Glow(x, y, 21, 21, Mix(Rgb(colour), Color.White, 0.2f), Mix(Rgb(colour), Color.Black, 0.4f));
-        s.Text(glyph, 24, x, y, Rgb(0xFFF4DC), FontLibrary.Title);
+        var icon = StatusIcons.Kinds.First(k => k.Number == kind);
+        s.Circle(x, y, 26, Rgb(0xE2C27C));
+        Glyphs.Badge(s, x, y, 24, Rgb(icon.Colour));
+        s.Push(x, y);
+        icon.Glyph(s, 24);
+        s.Pop();
         s.Circle(x + 18, y + 16, 11, Rgb(0x1A1010));
         s.Text(number, 20, x + 18, y + 16, Rgb(0xFFFFFF));
     }
@@ -141,16 +146,13 @@ internal static partial class HelpPages
         s.Text("格挡", 24, 140, 276, Key);
         HealthBar(s, 230, 190, 190, 0.85f, "68/80");
         s.Text("先扣格挡，再扣生命", 20, 325, 236, Text);
-        (uint, string, string, string)[] statuses =
-        [
-            (0x7A6A3A, "弱", "2", "虚弱"), (0x8E2F3A, "伤", "2", "易伤"),
-            (0xB8432F, "力", "3", "力量"), (0x2E8A6A, "反", "4", "反伤"),
-        ];
+        // The kinds' numbers: weak, vulnerable, strength, thorns.
+        (int, string, string)[] statuses = [(1, "2", "虚弱"), (2, "2", "易伤"), (4, "3", "力量"), (16, "4", "反伤")];
         for (int i = 0; i < statuses.Length; i++)
         {
-            var (c, g, n, name) = statuses[i];
+            var (kind, n, name) = statuses[i];
             float x = 90 + i * 100;
-            Status(s, x, 360, c, g, n);
+            Status(s, x, 360, kind, n);
             s.Text(name, 20, x, 408, Text);
         }
 

@@ -8,6 +8,7 @@ public static class UiPictures
     public static void Register(PictureRegistry registry) => registry
         .Add(GamePictures.TitleBackground, TitleBackdrop.Paint)
         .Add(GamePictures.LoadCover, LoadCover.Paint)
+        .Add(GamePictures.LoadVeil, LoadVeil.Paint)
         .Add(GamePictures.LoadSpinner, LoadSpinner.Paint)
         .Add(GamePictures.ButtonLarge, LargeButton.Paint)
         .Add(GamePictures.Panel, Panel.Paint)
