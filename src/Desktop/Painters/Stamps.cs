@@ -63,6 +63,9 @@ public static class Stamps
 
     internal static bool TryReady(string name, out PictureTexture texture) => ready.TryGetValue(name, out texture);
 
+    /// <summary>Whether <paramref name="name"/> is drawn from its painted stamp (else from its shapes).</summary>
+    public static bool IsReady(string name) => ready.ContainsKey(name);
+
     internal static bool TryPainter(string name, out Vector2 size, out PicturePainter painter)
     {
         if (book.TryGetValue(name, out var e))

@@ -132,9 +132,10 @@ internal static class FigureMotion
             right = MathF.Max(right, cx + reach);
             top = MathF.Min(top, foot - h * 0.83f - 13);
         }
-        // Smoothing at the stamp's edges and the parts a look draws past its stamp (a blade tip, a staff foot).
-        const float Edge = 24;
-        return new AnimationReach(new Rectangle(left - Edge, top - Edge, right - left + 2 * Edge, bottom - top + 2 * Edge), pose.still);
+        // Smoothing at the stamp's edges; drawn from its shapes before the stamp is painted, a look
+        // can reach past the stamp's box (a blade tip, a staff foot), which the stamp then cuts off.
+        float edge = Stamps.IsReady(look.Stamp) ? 3 : 24;
+        return new AnimationReach(new Rectangle(left - edge, top - edge, right - left + 2 * edge, bottom - top + 2 * edge), pose.still);
     };
 
     private static float Ease(float x) => x * x * (3 - 2 * x);
