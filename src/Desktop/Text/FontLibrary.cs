@@ -51,32 +51,34 @@ public sealed class FontLibrary : IDisposable
     public IReadOnlyList<int> Glyphs => glyphs;
 
     /// <summary>
-    /// Opens the chosen files (splitting collections) and rasterises the sizes in use on a worker
-    /// thread while <paramref name="meanwhile"/> runs on this one (the window opening); throws
+    /// Opens the chosen files (splitting collections) and rasterises the sizes in use on two worker
+    /// threads while <paramref name="meanwhile"/> runs on this one (the window opening); throws
     /// <see cref="FontFormatException"/> for an unusable file.
     /// </summary>
     public static FontLibrary Open(FontChoice choice, int[] glyphs, Action<string>? log = null, Action? meanwhile = null)
     {
         var bodyBytes = FontBytes.Open(choice.BodyPath);
         FontLibrary? library = null;
-        var rasters = new List<FontAtlas.Raster>();
+        var rasters = new FontAtlas.Raster?[SizesInUse.Length];
         Task? worker = null;
         try
         {
             var titleBytes = choice.TitlePath == choice.BodyPath ? bodyBytes : FontBytes.Open(choice.TitlePath);
             library = new FontLibrary(choice, bodyBytes, titleBytes, glyphs) { Log = log };
             var lib = library;
-            // One worker, not one per size: each thread's allocations would keep memory of their own.
-            worker = Task.Run(() =>
+            // Two workers, each taking every other size, so the fonts are done by the time the window
+            // is open (the worker threads share one C heap, see NativeHeap.KeepLean).
+            worker = Task.WhenAll(Enumerable.Range(0, 2).Select(half => Task.Run(() =>
             {
-                foreach (var size in SizesInUse) rasters.Add(FontAtlas.Rasterise(lib.body, size, lib.CodepointsFor(size), choice.BodyPath));
-            });
+                for (int i = half; i < SizesInUse.Length; i += 2)
+                    rasters[i] = FontAtlas.Rasterise(lib.body, SizesInUse[i], lib.CodepointsFor(SizesInUse[i]), choice.BodyPath);
+            })));
             meanwhile?.Invoke();
             worker.GetAwaiter().GetResult();
-            for (int i = 0; i < rasters.Count; i++)
+            for (int i = 0; i < rasters.Length; i++)
             {
-                library.bodyAtlases[SizesInUse[i]] = library.Loaded(FontAtlas.FromRaster(rasters[i]), choice.BodyPath);
-                rasters[i] = null!;
+                library.bodyAtlases[SizesInUse[i]] = library.Loaded(FontAtlas.FromRaster(rasters[i]!), choice.BodyPath);
+                rasters[i] = null;
             }
             library.ReleaseFontPages();
             return library;
