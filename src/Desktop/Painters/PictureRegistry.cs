@@ -16,6 +16,9 @@ public delegate void AnimationPainter(Sketch sketch, CardRealm.Engine.Animator a
 /// </summary>
 public readonly record struct AnimationReach(Raylib_cs.Rectangle Area, bool Still = false)
 {
+    /// <summary>Anywhere on the screen: a frame that may draw outside any box it could name.</summary>
+    public static AnimationReach Anywhere => new(new Raylib_cs.Rectangle(-4096, -4096, 8192, 8192));
+
     /// <summary>The node's rectangle grown by <paramref name="margin"/> on every side.</summary>
     public static AnimationReach Around(System.Numerics.Vector2 size, float margin) =>
         new(new Raylib_cs.Rectangle(-margin, -margin, size.X + 2 * margin, size.Y + 2 * margin));

@@ -92,6 +92,10 @@ internal static class FigureMotion
     {
         var size = Stamps.SizeOf(look.Stamp);
         if (size.X <= 0 || box.X <= 0 || box.Y <= 0) return default;
+        // Drawn from its shapes, before its stamp is painted, a look can reach past the stamp's box
+        // (a blade tip, a staff's foot, a spear's butt), which the stamp then cuts off: that frame
+        // may draw anywhere, so the frame after it, drawn from the stamp, is drawn again whole.
+        if (!Stamps.IsReady(look.Stamp)) return AnimationReach.Anywhere;
         float k = MathF.Min(box.X / size.X, box.Y / size.Y) * look.Size;
         float w = size.X * k, h = size.Y * k;
         float foot = box.Y - 4, cx = box.X / 2;
@@ -132,9 +136,8 @@ internal static class FigureMotion
             right = MathF.Max(right, cx + reach);
             top = MathF.Min(top, foot - h * 0.83f - 13);
         }
-        // Smoothing at the stamp's edges; drawn from its shapes before the stamp is painted, a look
-        // can reach past the stamp's box (a blade tip, a staff foot), which the stamp then cuts off.
-        float edge = Stamps.IsReady(look.Stamp) ? 3 : 24;
+        // Smoothing at the stamp's edges.
+        const float edge = 3;
         return new AnimationReach(new Rectangle(left - edge, top - edge, right - left + 2 * edge, bottom - top + 2 * edge), pose.still);
     };
 
