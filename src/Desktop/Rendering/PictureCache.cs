@@ -90,29 +90,24 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
     {
         foreach (var name in owned.Keys)
             if (opaque.Contains(name) && !shown.Contains(name)) unseen.Add(name);
-        if (unseen.Count == 0) return;
-        Rlgl.DrawRenderBatchActive();
-        foreach (var name in unseen)
-        {
-            pages.Release(owned[name]);
-            owned.Remove(name);
-            textures.Remove(name);
-            stale.Remove(name);
-        }
-        unseen.Clear();
+        foreach (var name in unseen) stale.Remove(name);
+        Release(unseen);
     }
 
-    private void ReleaseStale()
+    private void ReleaseStale() => Release(stale);
+
+    // Frees the textures of <paramref name="names"/> (each held alone) and empties the set.
+    private void Release(ICollection<string> names)
     {
-        if (stale.Count == 0) return;
+        if (names.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        foreach (var name in stale)
+        foreach (var name in names)
         {
             pages.Release(owned[name]);
             owned.Remove(name);
             textures.Remove(name);
         }
-        stale.Clear();
+        names.Clear();
     }
 
     private PictureTexture Paint(PicturePainter painter, Vector2 size, out PageSlot slot)

@@ -60,23 +60,13 @@ public static class TextLayout
                     else if (ClosingMarks.Contains((char)cp) && glyphs.Count > 0 && glyphs[^1].Line == line && glyphs[^1].X > 0)
                     {
                         // A closing mark never starts a line: the character before it goes down with it.
-                        var prev = glyphs[^1];
-                        glyphs.RemoveAt(glyphs.Count - 1);
-                        x = prev.X;
-                        NewLine();
-                        glyphs.Add(prev with { X = 0, Line = line });
-                        x = advance(prev.Codepoint);
+                        CarryLastDown();
                     }
                     else if (glyphs.Count > 0 && glyphs[^1].Line == line && glyphs[^1].X > 0 && glyphs[^1].Codepoint < 0x10000
                              && OpeningMarks.Contains((char)glyphs[^1].Codepoint))
                     {
                         // An opening bracket never ends a line: it goes down with what it opens.
-                        var open = glyphs[^1];
-                        glyphs.RemoveAt(glyphs.Count - 1);
-                        x = open.X;
-                        NewLine();
-                        glyphs.Add(open with { X = 0, Line = line });
-                        x = advance(open.Codepoint);
+                        CarryLastDown();
                     }
                     else
                     {
@@ -97,6 +87,17 @@ public static class TextLayout
             widths.Add(x);
             line++;
             x = 0;
+        }
+
+        // The line's last glyph starts the next line.
+        void CarryLastDown()
+        {
+            var last = glyphs[^1];
+            glyphs.RemoveAt(glyphs.Count - 1);
+            x = last.X;
+            NewLine();
+            glyphs.Add(last with { X = 0, Line = line });
+            x = advance(last.Codepoint);
         }
     }
 }
