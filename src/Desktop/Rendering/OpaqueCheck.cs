@@ -48,13 +48,6 @@ internal static unsafe class OpaqueCheck
         }
     }
 
-    // Raylib's loader keeps the entry point it resolved for the current context.
-    private static delegate* unmanaged<int, int, int, int, int, int, void*, void> Resolve()
-    {
-        if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
-            && NativeLibrary.TryGetExport(raylib, "glad_glReadPixels", out var slot)
-            && *(nint*)slot != 0)
-            return (delegate* unmanaged<int, int, int, int, int, int, void*, void>)*(nint*)slot;
-        return null;
-    }
+    private static delegate* unmanaged<int, int, int, int, int, int, void*, void> Resolve() =>
+        (delegate* unmanaged<int, int, int, int, int, int, void*, void>)GlEntry.Find("glReadPixels");
 }

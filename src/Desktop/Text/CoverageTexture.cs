@@ -96,17 +96,6 @@ internal static unsafe class CoverageTexture
         return coverage;
     }
 
-    // Raylib's own loader keeps the entry point it resolved for the current context; a system GL
-    // library exports it too.
-    private static delegate* unmanaged<int, int, int, void> Resolve()
-    {
-        if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
-            && NativeLibrary.TryGetExport(raylib, "glad_glTexParameteri", out var slot)
-            && *(nint*)slot != 0)
-            return (delegate* unmanaged<int, int, int, void>)*(nint*)slot;
-        foreach (var name in new[] { "libGL.so.1", "libOpenGL.so.0", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-            if (NativeLibrary.TryLoad(name, out var gl) && NativeLibrary.TryGetExport(gl, "glTexParameteri", out var fn))
-                return (delegate* unmanaged<int, int, int, void>)fn;
-        return null;
-    }
+    private static delegate* unmanaged<int, int, int, void> Resolve() =>
+        (delegate* unmanaged<int, int, int, void>)Rendering.GlEntry.Find("glTexParameteri");
 }
