@@ -46,7 +46,7 @@ public static class Program
 
             Rendering.NativeHeap.KeepLean();
 
-            var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath ?? ProfileStore.DefaultPath());
+            var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath);
             using var store = openedStore;
             using var host = openedHost;
             var world = new World(new WorldOptions
