@@ -251,4 +251,25 @@ public sealed class DamagedProfileTests : IDisposable
         Assert.Equal(present, store.HasKey("v"));
         Assert.Equal(present ? expected : -1, store.GetInt("v", -1));
     }
+
+    [Theory]
+    [InlineData("'a word'")]
+    [InlineData("x'00ff'")]
+    public void A_word_or_blob_read_as_its_default_is_written_back_as_that_default(string literal)
+    {
+        var path = PathOf("profile.db");
+        Sql(path, "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, value NOT NULL)", $"INSERT INTO prefs VALUES ('v', {literal})");
+        using (var store = ProfileStore.Open(path, out _))
+        {
+            Assert.Equal(7, store.GetInt("v", 7));
+            store.Rollback(); // a frame that fails keeps the file as it was, and the next read writes it again
+            Assert.Equal(7, store.GetInt("v", 7));
+            store.Commit();
+        }
+        using var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT typeof(value) || ' ' || value FROM prefs WHERE key = 'v'";
+        Assert.Equal("integer 7", cmd.ExecuteScalar());
+    }
 }
