@@ -46,7 +46,7 @@ public static class Program
 
             Rendering.NativeHeap.KeepLean();
 
-            var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath ?? ProfileStore.DefaultPath());
+            var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath);
             using var store = openedStore;
             using var host = openedHost;
             var world = new World(new WorldOptions
@@ -86,11 +86,12 @@ public static class Program
         }
     }
 
-    /// <summary>Checks the tables that ship beside the program: every problem on its own line, or the summary.</summary>
+    /// <summary>Checks the tables that ship beside the program: every problem and warning on its own line, then the summary; 1 for a problem.</summary>
     private static int CheckData()
     {
         var result = Game.data.DataChecker.Check(Path.Combine(AppContext.BaseDirectory, Game.data.DataFiles.FolderName));
         foreach (var problem in result.Problems) Console.WriteLine(problem.Message);
+        foreach (var warning in result.Warnings) Console.WriteLine(Game.data.DataCheckResult.WarningMark + warning.Message);
         Console.WriteLine(result.Summary);
         return result.Ok ? 0 : 1;
     }

@@ -27,6 +27,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData(new[] { "--font", "{dir}/passwd" }, 1, "cardrealm: 不是可用的字体文件 (not a usable font file): {dir}/passwd: no TrueType or OpenType header")]
     [InlineData(new[] { "--font", "{dir}/five.ttf" }, 1, "cardrealm: 不是可用的字体文件 (not a usable font file): {dir}/five.ttf: the file is only 5 bytes")]
     [InlineData(new[] { "--font", "{dir}/cut.ttf" }, 1, "cardrealm: 不是可用的字体文件 (not a usable font file): {dir}/cut.ttf: table 'cmap' runs past the end of the file")]
+    [InlineData(new[] { "--font", "{dir}" }, 1, "cardrealm: 字体路径是文件夹，不是字体文件 (the font path is a folder, not a font file): {dir}")]
     [InlineData(new[] { "--screenshot", "{dir}" }, 2, "cardrealm: --screenshot: {dir} is a folder, not a file name")]
     [InlineData(new[] { "--window-shot", "{dir}" }, 2, "cardrealm: --window-shot: {dir} is a folder, not a file name")]
     [InlineData(new[] { "--screenshot", "{dir}/a-file/shot.png" }, 2, "cardrealm: --screenshot: {dir}/a-file is a file, so nothing can be written below it")]

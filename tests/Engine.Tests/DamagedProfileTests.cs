@@ -75,6 +75,13 @@ public sealed class DamagedProfileTests : IDisposable
             case "a NULL value":
                 Sql(path, "CREATE TABLE prefs(key TEXT PRIMARY KEY, value INTEGER)", "INSERT INTO prefs VALUES ('total_money', NULL)");
                 break;
+            case "another program's tables":
+                Sql(path, "CREATE TABLE notes(id INTEGER PRIMARY KEY, text TEXT)", "INSERT INTO notes(text) VALUES ('buy milk')",
+                    "CREATE TABLE tags(name TEXT)");
+                break;
+            case "an empty database":
+                Sql(path, "CREATE TABLE t(x)", "DROP TABLE t");
+                break;
             case "an empty file":
                 File.WriteAllBytes(path, []);
                 break;
@@ -93,6 +100,7 @@ public sealed class DamagedProfileTests : IDisposable
     [InlineData("a NULL key")]
     [InlineData("a NULL value")]
     [InlineData("an empty file")]
+    [InlineData("another program's tables")]
     public void A_damaged_profile_is_kept_aside_and_a_fresh_one_starts_and_saves(string how)
     {
         var path = PathOf("profile.db");
@@ -116,6 +124,41 @@ public sealed class DamagedProfileTests : IDisposable
         using var again = ProfileStore.Open(path, out var second);
         Assert.Null(second);
         Assert.Equal(6, again.GetInt("total_money"));
+    }
+
+    [Theory]
+    [InlineData("another program's tables")]
+    [InlineData("prefs of other columns")]
+    [InlineData("a view named prefs")]
+    public void A_database_of_another_program_named_by_the_player_is_refused_and_never_written(string how)
+    {
+        var path = PathOf("their.db");
+        Damage(path, how);
+        var before = File.ReadAllBytes(path);
+        SqliteConnection.ClearAllPools();
+
+        var e = Assert.Throws<ProfileException>(() => ProfileStore.Open(path, out _, namedByUser: true));
+
+        Assert.Contains(path, e.Message);
+        Assert.Contains("另一个程序的数据文件", e.Message);
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(dir.FullName));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_empty_database_is_taken_as_a_new_profile(bool namedByUser)
+    {
+        var path = PathOf("profile.db");
+        Damage(path, "an empty database");
+        using (var store = ProfileStore.Open(path, out var notice, namedByUser))
+        {
+            Assert.Null(notice);
+            store.SetInt("total_money", 8);
+        }
+        using var again = ProfileStore.Open(path, out _, namedByUser);
+        Assert.Equal(8, again.GetInt("total_money"));
     }
 
     [Fact]
@@ -207,5 +250,26 @@ public sealed class DamagedProfileTests : IDisposable
         Assert.Null(notice);
         Assert.Equal(present, store.HasKey("v"));
         Assert.Equal(present ? expected : -1, store.GetInt("v", -1));
+    }
+
+    [Theory]
+    [InlineData("'a word'")]
+    [InlineData("x'00ff'")]
+    public void A_word_or_blob_read_as_its_default_is_written_back_as_that_default(string literal)
+    {
+        var path = PathOf("profile.db");
+        Sql(path, "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, value NOT NULL)", $"INSERT INTO prefs VALUES ('v', {literal})");
+        using (var store = ProfileStore.Open(path, out _))
+        {
+            Assert.Equal(7, store.GetInt("v", 7));
+            store.Rollback(); // a frame that fails keeps the file as it was, and the next read writes it again
+            Assert.Equal(7, store.GetInt("v", 7));
+            store.Commit();
+        }
+        using var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT typeof(value) || ' ' || value FROM prefs WHERE key = 'v'";
+        Assert.Equal("integer 7", cmd.ExecuteScalar());
     }
 }

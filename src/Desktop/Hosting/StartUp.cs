@@ -10,12 +10,15 @@ namespace CardRealm.Desktop.Hosting;
 /// </summary>
 public static class StartUp
 {
-    /// <summary>Throws what <see cref="GameHost.Open"/> or <see cref="ProfileStore.Open"/> throw; nothing is left open then.</summary>
-    public static (GameHost Host, SqlitePreferenceStore Store, string? Notice) Open(FontChoice fonts, string profilePath)
+    /// <summary>
+    /// Opens the profile given with --profile (<paramref name="namedProfile"/>), else the default one.
+    /// Throws what <see cref="GameHost.Open"/> or <see cref="ProfileStore.Open"/> throw; nothing is left open then.
+    /// </summary>
+    public static (GameHost Host, SqlitePreferenceStore Store, string? Notice) Open(FontChoice fonts, string? namedProfile)
     {
         var opening = Task.Run(() =>
         {
-            var store = ProfileStore.Open(profilePath, out var notice);
+            var store = ProfileStore.Open(namedProfile ?? ProfileStore.DefaultPath(), out var notice, namedByUser: namedProfile != null);
             return (store, notice);
         });
         GameHost host;

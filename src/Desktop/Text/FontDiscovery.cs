@@ -23,7 +23,8 @@ public sealed class FontDiscovery(
     Func<string, bool> fileExists,
     Func<IEnumerable<string>> systemFontFiles,
     Func<IEnumerable<string>> fontconfigChinese,
-    Func<string, FontVerdict>? inspect = null)
+    Func<string, FontVerdict>? inspect = null,
+    Func<string, bool>? folderExists = null)
 {
     public const string PackageName = "fonts-lxgw-wenkai";
 
@@ -39,13 +40,14 @@ public sealed class FontDiscovery(
         " (sudo apt-get install " + PackageName + "), or pass --font PATH.";
 
     /// <summary>Discovery against this machine's files and fontconfig.</summary>
-    public static FontDiscovery ForThisMachine() => new(File.Exists, SystemFontFiles, FontconfigChinese, FontCheck.Inspect);
+    public static FontDiscovery ForThisMachine() => new(File.Exists, SystemFontFiles, FontconfigChinese, FontCheck.Inspect, Directory.Exists);
 
     public FontChoice Find(string? optionPath)
     {
         if (string.IsNullOrEmpty(optionPath)) return FindSystem();
 
         var full = Path.GetFullPath(optionPath);
+        if (folderExists?.Invoke(full) == true) throw new FontNotFoundException($"字体路径是文件夹，不是字体文件 (the font path is a folder, not a font file): {full}");
         if (!fileExists(full)) throw new FontNotFoundException($"字体文件不存在 (font file not found): {full}");
         var verdict = inspect?.Invoke(full) ?? new FontVerdict(null, true);
         if (!verdict.Usable) throw new FontNotFoundException($"不是可用的字体文件 (not a usable font file): {full}: {verdict.Error}");

@@ -3,8 +3,15 @@ using Microsoft.Data.Sqlite;
 
 namespace CardRealm.Engine;
 
-/// <summary>A profile file that opens as a database but cannot be trusted; it is moved aside like a garbage file.</summary>
-public sealed class ProfileDamagedException(string reason) : Exception(reason);
+/// <summary>
+/// A profile file that opens as a database but cannot be trusted; it is moved aside like a garbage file.
+/// <see cref="OtherShape"/>: its pages are sound but it holds tables this game never makes, so it is
+/// some other program's database rather than a damaged profile.
+/// </summary>
+public sealed class ProfileDamagedException(string reason, bool otherShape = false) : Exception(reason)
+{
+    public bool OtherShape { get; } = otherShape;
+}
 
 /// <summary>
 /// What the store checks when it opens a file: that it can be written, that its pages are sound and
@@ -82,7 +89,7 @@ internal static class ProfileChecks
 
     /// <summary>
     /// Runs the integrity check and the shape check on an open connection, before the store makes its table;
-    /// throws <see cref="ProfileDamagedException"/> when either fails. The shape is no "prefs" at all, or
+    /// throws <see cref="ProfileDamagedException"/> when either fails. The shape is an empty database, or
     /// exactly a table "prefs" of the columns "key" (unique) and "value", with no row missing either.
     /// </summary>
     public static void RequireSound(SqliteConnection c)
@@ -99,15 +106,23 @@ internal static class ProfileChecks
             throw new ProfileDamagedException($"the file is {new FileInfo(file).Length} bytes, not whole pages of {pageSize}");
 
         var type = Strings(c, "SELECT type FROM sqlite_master WHERE name = 'prefs'");
-        if (type.Count == 0) return; // a new file: the store makes its table
-        if (type.Count != 1 || type[0] != "table") throw new ProfileDamagedException("'prefs' is not a table");
+        if (type.Count == 0)
+        {
+            // An empty database is a new profile; one that holds other tables belongs to another program.
+            var tables = Strings(c, "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name");
+            if (tables.Count == 0) return;
+            throw OtherShape("no 'prefs' table, but the tables " + string.Join(", ", tables.Take(5)));
+        }
+        if (type.Count != 1 || type[0] != "table") throw OtherShape("'prefs' is not a table");
         var columns = Strings(c, "SELECT name FROM pragma_table_info('prefs') ORDER BY name");
         if (!columns.SequenceEqual(["key", "value"]))
-            throw new ProfileDamagedException("'prefs' has the columns " + string.Join(", ", columns));
-        if (!KeyIsUnique(c)) throw new ProfileDamagedException("'prefs' has no unique key");
+            throw OtherShape("'prefs' has the columns " + string.Join(", ", columns));
+        if (!KeyIsUnique(c)) throw OtherShape("'prefs' has no unique key");
         if (Scalar(c, "SELECT count(*) FROM prefs WHERE key IS NULL OR value IS NULL") > 0)
-            throw new ProfileDamagedException("'prefs' has a row without a key or a value");
+            throw OtherShape("'prefs' has a row without a key or a value");
     }
+
+    private static ProfileDamagedException OtherShape(string reason) => new(reason, otherShape: true);
 
     private static bool KeyIsUnique(SqliteConnection c)
     {

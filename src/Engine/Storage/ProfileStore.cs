@@ -21,9 +21,11 @@ public static class ProfileStore
     /// damaged page, cut short, empty, or a database of another shape) is kept, byte for byte and with its
     /// -wal and -shm, as "…profile.db.damaged-YYYYMMDD-HHMMSS" and a fresh profile starts;
     /// <paramref name="notice"/> then says where the old file went. A file or folder that cannot be
-    /// written throws <see cref="ProfileException"/>.
+    /// written throws <see cref="ProfileException"/>, and so does a sound database of another shape when
+    /// the player named the file (<paramref name="namedByUser"/>): that is another program's file, and it
+    /// is neither written nor moved.
     /// </summary>
-    public static SqlitePreferenceStore Open(string path, out string? notice)
+    public static SqlitePreferenceStore Open(string path, out string? notice, bool namedByUser = false)
     {
         notice = null;
         path = Path.GetFullPath(path);
@@ -37,6 +39,10 @@ public static class ProfileStore
             if (found.TryGetValue("", out var main) && main.Length == 0 && !(found.TryGetValue("-wal", out var wal) && wal.Length > 0))
                 throw new ProfileDamagedException("the file is empty");
             return SqlitePreferenceStore.Open(path);
+        }
+        catch (ProfileDamagedException e) when (e.OtherShape && namedByUser)
+        {
+            throw new ProfileException(path, $"这是另一个程序的数据文件，不能用作存档，文件没有动过 (the profile is a database of another program: {e.Message}; it was left as it is)");
         }
         catch (Exception e) when (e is ProfileDamagedException || (e is SqliteException s && SqlitePreferenceStore.IsCorrupt(s)))
         {

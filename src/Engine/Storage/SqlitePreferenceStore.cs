@@ -11,6 +11,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, int> values = [];
     private readonly Dictionary<string, int> pending = [];
+    private readonly HashSet<string> unreadable = [];
     private readonly WriteJournal journal = new();
     private readonly SqliteCommand upsert;
 
@@ -69,7 +70,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             read.CommandText = "SELECT key, value FROM prefs";
             using var r = read.ExecuteReader();
             while (r.Read())
-                if (ProfileChecks.TryReadValue(r, 1, out var value)) store.values[Convert.ToString(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture)!] = value;
+            {
+                var key = Convert.ToString(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture)!;
+                if (ProfileChecks.TryReadValue(r, 1, out var value)) store.values[key] = value;
+                else store.unreadable.Add(key);
+            }
             conn.DefaultTimeout = saveTimeout;
             return store;
         }
@@ -105,7 +110,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         cmd.ExecuteNonQuery();
     }
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) ? v : defaultValue;
+    /// <summary>
+    /// A key whose stored value is no number (a word, a blob) reads as <paramref name="defaultValue"/>,
+    /// and that default is written in its place, so the file holds what the game goes by.
+    /// </summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (values.TryGetValue(key, out var v)) return v;
+        if (unreadable.Contains(key)) SetInt(key, defaultValue);
+        return defaultValue;
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -128,6 +142,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             upsert.ExecuteNonQuery();
         }
         tx.Commit();
+        // Kept until now: a rolled-back frame forgets the default it wrote, and the next read writes it again.
+        unreadable.ExceptWith(pending.Keys);
         pending.Clear();
         journal.Clear();
     }

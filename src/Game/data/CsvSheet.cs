@@ -21,9 +21,13 @@ public sealed class CsvSheet
         this.problems = problems;
     }
 
-    /// <summary>Cuts <paramref name="text"/>; <paramref name="problems"/>, when given, collects the cells that could not be read.</summary>
+    /// <summary>
+    /// Cuts <paramref name="text"/>; <paramref name="problems"/>, when given, collects the cells that could
+    /// not be read. A leading BOM is no part of the first cell, however the text was read.
+    /// </summary>
     public static CsvSheet Parse(string text, string fileName = "", List<DataProblem>? problems = null)
     {
+        if (text.StartsWith('\uFEFF')) text = text[1..];
         var lines = CsvText.SplitLines(text);
         var width = CsvText.SplitCells(lines[0]).Length;
         var rows = new string[lines.Length - 1][];

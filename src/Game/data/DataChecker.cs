@@ -2,16 +2,23 @@ using System.Text;
 
 namespace CardRealm.Game.data;
 
-/// <summary>What the data check found: the problems (none when the folder is fine) and a one-line Chinese summary.</summary>
-public sealed record DataCheckResult(IReadOnlyList<DataProblem> Problems, string Summary)
+/// <summary>
+/// What the data check found: the problems (none when the folder is fine), the warnings (faults the
+/// readers read past unharmed, such as a BOM) and a one-line Chinese summary.
+/// </summary>
+public sealed record DataCheckResult(IReadOnlyList<DataProblem> Problems, IReadOnlyList<DataProblem> Warnings, string Summary)
 {
+    /// <summary>What a warning's line begins with, in the log and on --check-data.</summary>
+    public const string WarningMark = "留意：";
+
+    /// <summary>Only problems stop the game; warnings are printed and logged.</summary>
     public bool Ok => Problems.Count == 0;
 }
 
 /// <summary>
 /// The strict check of a data folder: every file is read with the game's own readers and every cell
-/// they could not read is a problem; then the byte form of every CSV file (UTF-8 without BOM, CR LF
-/// line ends, nothing after the last row) and the rules that tie the tables together.
+/// they could not read is a problem; then the byte form of every CSV file (UTF-8, CR LF line ends,
+/// nothing after the last row; a BOM only warned of) and the rules that tie the tables together.
 /// </summary>
 public static partial class DataChecker
 {
@@ -31,18 +38,24 @@ public static partial class DataChecker
             run.CheckTables();
         }
         var problems = run.Problems.Distinct().ToList();
+        var warnings = run.Warnings.Distinct().ToList();
+        var warned = warnings.Count == 0 ? "" : $"{warnings.Count} 处需要留意";
         var summary = problems.Count == 0
-            ? $"数据检查通过：{run.FilesChecked} 个文件，没有发现问题。"
-            : $"数据检查发现 {problems.Count} 个问题（{run.FilesChecked} 个文件）。";
-        return new DataCheckResult(problems, summary);
+            ? $"数据检查通过：{run.FilesChecked} 个文件，没有发现问题{(warned == "" ? "" : "；" + warned)}。"
+            : $"数据检查发现 {problems.Count} 个问题{(warned == "" ? "" : "、" + warned)}（{run.FilesChecked} 个文件）。";
+        return new DataCheckResult(problems, warnings, summary);
     }
 
-    /// <summary>The byte form faults of one file's content: BOM, invalid UTF-8, a CR or LF that is not part of CR LF, a trailing line break.</summary>
-    public static List<DataProblem> CheckFileForm(string file, byte[] bytes)
+    /// <summary>
+    /// The byte form faults of one file's content: invalid UTF-8, a CR or LF that is not part of CR LF, a
+    /// trailing line break. A BOM (as spreadsheet programs save) goes to <paramref name="warnings"/>: the
+    /// file reader drops it, so the tables read the same as without.
+    /// </summary>
+    public static List<DataProblem> CheckFileForm(string file, byte[] bytes, List<DataProblem> warnings)
     {
         var problems = new List<DataProblem>();
         if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF)
-            problems.Add(new DataProblem(file, 0, 0, "文件以 BOM 开头，应保存为不带 BOM 的 UTF-8"));
+            warnings.Add(new DataProblem(file, 0, 0, "文件以 BOM 开头（游戏可以正常读取），最好保存为不带 BOM 的 UTF-8"));
         string text;
         try { text = StrictUtf8.GetString(bytes); }
         catch (DecoderFallbackException)
@@ -64,6 +77,7 @@ public static partial class DataChecker
     private sealed partial class CheckRun(string folder)
     {
         public List<DataProblem> Problems { get; } = new();
+        public List<DataProblem> Warnings { get; } = new();
         public int FilesChecked { get; private set; }
 
         public void Add(string file, int line, int column, string detail) => Problems.Add(new DataProblem(file, line, column, detail));
@@ -77,7 +91,7 @@ public static partial class DataChecker
             {
                 FilesChecked++;
                 var bytes = ReadBytes(file);
-                if (bytes != null) Problems.AddRange(CheckFileForm(file, bytes));
+                if (bytes != null) Problems.AddRange(CheckFileForm(file, bytes, Warnings));
             }
         }
 
@@ -89,7 +103,6 @@ public static partial class DataChecker
             string text;
             try { text = StrictUtf8.GetString(bytes); }
             catch (DecoderFallbackException) { return null; } // already reported by the file form check
-            if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
             return CsvSheet.Parse(text, file, Problems);
         }
 

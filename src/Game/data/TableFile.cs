@@ -26,10 +26,12 @@ public static class TableFile
     /// <summary>
     /// Runs the whole data check (<see cref="DataChecker"/>, the one behind --check-data) over the packaged
     /// folder of <paramref name="files"/>; the first problem it finds, or null when the tables are sound.
+    /// Its warnings go to the running world's log and do not stop the start.
     /// </summary>
     public static DataProblem? CheckPackaged(FileReader files)
     {
         var result = DataChecker.Check(Path.Combine(files.DataPath, DataFiles.FolderName));
+        foreach (var warning in result.Warnings) World.Current?.Log.Write(DataCheckResult.WarningMark + warning.Message);
         return result.Ok ? null : result.Problems[0];
     }
 

@@ -62,7 +62,6 @@ public class DataCheckerTests
     [InlineData("box chances", "box_data.csv 第 2 行：三种宝箱的出现概率之和为 110，应为 100")]
     [InlineData("trailing line break", "game_data.csv：最后一行后面多了换行：文件应在最后一个单元格后直接结束")]
     [InlineData("bare LF", "segment_data.csv 第 1 行：有单独的换行符 LF，行尾必须是 CR LF")]
-    [InlineData("BOM", "box_data.csv：文件以 BOM 开头，应保存为不带 BOM 的 UTF-8")]
     [InlineData("invalid UTF-8", "role_data1.csv：不是有效的 UTF-8 文本")]
     public void One_broken_thing_is_named(string fault, string message)
     {
@@ -74,6 +73,19 @@ public class DataCheckerTests
         Assert.False(result.Ok);
         Assert.Contains(message, result.Problems.Select(p => p.Message));
         Assert.StartsWith($"数据检查发现 {result.Problems.Count} 个问题", result.Summary);
+    }
+
+    [Fact]
+    public void A_BOM_is_a_warning_the_check_passes_with()
+    {
+        using var folder = new ScratchFolder();
+        Break(folder, "BOM");
+
+        var result = DataChecker.Check(folder.Path);
+
+        Assert.True(result.Ok, string.Join("\n", result.Problems));
+        Assert.Equal(["box_data.csv：文件以 BOM 开头（游戏可以正常读取），最好保存为不带 BOM 的 UTF-8"], result.Warnings.Select(w => w.Message));
+        Assert.EndsWith("没有发现问题；1 处需要留意。", result.Summary);
     }
 
     [Fact]

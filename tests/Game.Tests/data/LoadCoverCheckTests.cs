@@ -61,6 +61,33 @@ public class LoadCoverCheckTests
         Assert.Equal(["total_money"], store.Values.Keys);
     }
 
+    /// <summary>Boots a world on <paramref name="folder"/> to the title; the game-wide tables it read, as one text.</summary>
+    private static string TablesAtTheTitle(ScratchFolder folder, out World booted)
+    {
+        var world = booted = new World(new WorldOptions { Store = new MemoryPreferenceStore(), DataPath = folder.Root, Seed = 1, Date = new FixedDate(new DateTime(2026, 5, 2)) });
+        GameSetup.Boot(world);
+        world.StepUntil(() => world.Find("Canvas/title") is { ActiveSelf: true }, 2, "the title");
+        static string Rows(IEnumerable<List<int>> lists) => string.Join(";", lists.Select(l => string.Join(",", l)));
+        return string.Join("\n", string.Join(",", MainMenu.card_name), Rows([MainMenu.card_price]), Rows(MainMenu.card_data),
+            Rows(MainMenu.map_data), Rows(MainMenu.box_data), Rows(MainMenu.role_data.SelectMany(t => t)), Rows(MainMenu.segment_data),
+            Rows([MainMenu.map_rand_data, MainMenu.game_data]), MainMenu.enemy_all_num);
+    }
+
+    [Fact]
+    public void Tables_saved_with_a_BOM_start_the_game_with_a_warning_in_the_log_and_read_as_without()
+    {
+        using var clean = new ScratchFolder();
+        var expected = TablesAtTheTitle(clean, out _);
+        using var bom = new ScratchFolder();
+        foreach (var file in ShippedData.Files()) bom.WriteBytes(file, [0xEF, 0xBB, 0xBF, .. bom.ReadBytes(file)]);
+
+        var tables = TablesAtTheTitle(bom, out var world);
+
+        Assert.Equal(expected, tables);
+        Assert.Contains(world.Log.Lines, l => l.StartsWith("留意：card_data.csv：文件以 BOM 开头", StringComparison.Ordinal));
+        Assert.Equal(ShippedData.Files().Count(), world.Log.Lines.Count(l => l.StartsWith("留意：", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_shipped_tables_pass_both_and_the_title_comes_up()
     {
