@@ -36,7 +36,7 @@ public sealed partial class MainMenu
         setText(role_info, "txt_item_info", p switch
         {
             0 => "在战斗结束时，回复" + v + "点生命。",
-            1 => "出牌阶段多模" + v + "张手牌。",
+            1 => "出牌阶段多摸" + v + "张手牌。",
             _ => "每当受到伤害时，造成" + v + "点反伤。",
         });
 

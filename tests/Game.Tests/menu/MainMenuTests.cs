@@ -45,7 +45,7 @@ public class MainMenuTests
 
     [Theory]
     [InlineData(0, 1, "攻击x5，防御x4，亦攻亦守x1", "在战斗结束时，回复5点生命。")]
-    [InlineData(1, 0, "攻击x4，防御x4，闪电之刃x1，守株待兔x1", "出牌阶段多模1张手牌。")]
+    [InlineData(1, 0, "攻击x4，防御x4，闪电之刃x1，守株待兔x1", "出牌阶段多摸1张手牌。")]
     [InlineData(2, 9, "攻击x4，防御x3，痛击x1，运筹x1，爆发x1", "每当受到伤害时，造成")]
     public void The_hero_panel_shows_the_chosen_hero_at_its_rank(int hero, int rank, string deck, string item)
     {
