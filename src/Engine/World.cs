@@ -120,6 +120,15 @@ public sealed partial class World : IDisposable
 
     public Node Get(string path) => Find(path) ?? throw new KeyNotFoundException($"scene '{SceneName}' has no node '{path}'");
 
+    /// <summary>True once the game has asked to end: the host stops after this frame, as when its window is closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// Asks the host to end the program once the current frame is done. The frame finishes and its
+    /// writes are committed as every frame's are, so nothing is lost.
+    /// </summary>
+    public void Quit() => QuitRequested = true;
+
     /// <summary>
     /// True once a frame has thrown: that frame's store writes were rolled back, and disposing the
     /// world commits nothing more, so the profile keeps the state of the last whole frame.

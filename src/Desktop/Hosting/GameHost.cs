@@ -104,14 +104,15 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Runs <paramref name="world"/> until the window closes, <paramref name="frames"/> frames have
+    /// Runs <paramref name="world"/> until the window closes or the game quits, <paramref name="frames"/> frames have
     /// been shown or <paramref name="watcher"/> says stop; then writes the last frame to <paramref name="screenshot"/>.
     /// </summary>
     public void Run(World world, int? frames = null, string? screenshot = null, IFrameWatcher? watcher = null)
     {
         log.Attach(world.Log);
         int fps = -1;
-        for (long frame = 0; !Raylib.WindowShouldClose();)
+        // The game's own quit ends the loop as the window's close does.
+        for (long frame = 0; !Raylib.WindowShouldClose() && !world.QuitRequested;)
         {
             if (world.Time.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = world.Time.TargetFrameRate);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();

@@ -75,7 +75,7 @@ public sealed class ItemPress : Behaviour
         Node.Get("txt").Require<Label>().Text = MainMenu.player_index switch
         {
             0 => "战斗后回复" + x + "点生命",
-            1 => "出牌阶段多模" + x + "张牌",
+            1 => "出牌阶段多摸" + x + "张牌",
             _ => "受到伤害反伤" + x + "点",
         };
     }
@@ -107,7 +107,7 @@ public sealed class ItemPress : Behaviour
         (string, string)? text = t_type switch
         {
             0 => ("白银狮子袍", "战斗结束时，回复" + x + "点生命。"),
-            1 => ("闭月羞花", "出牌阶段多模" + x + "张手牌。"),
+            1 => ("闭月羞花", "出牌阶段多摸" + x + "张手牌。"),
             2 => ("青龙再世", "每当受到伤害时，造成" + x + "点反伤。"),
             _ => null,
         };

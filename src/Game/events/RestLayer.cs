@@ -4,7 +4,8 @@ namespace CardRealm.Game;
 
 /// <summary>
 /// The rest site over the map: heal 30 % of the maximum health, or open the picker and upgrade one
-/// card. Either way the player then leaves and the node is completed.
+/// card. Either way the player then leaves and the node is completed. A heal at full health would
+/// give nothing, so it is refused with a tip; the upgrade stays on offer and the way on opens.
 /// </summary>
 public sealed class RestLayer : Behaviour
 {
@@ -14,6 +15,13 @@ public sealed class RestLayer : Behaviour
     public Node img1 = null!;
     public Node img10 = null!;
     public Node btn_continue = null!;
+    public Node img_ts = null!;
+
+    /// <summary>The way on while both choices still stand: shown once a heal is refused at full health.</summary>
+    public Node btn_leave = null!;
+
+    /// <summary>Seconds the full-health tip stays, as the shop's.</summary>
+    public float counter_ts;
 
     /// <summary>The health a heal gives, fixed when the rest site opens.</summary>
     public int recover_hp;
@@ -27,6 +35,10 @@ public sealed class RestLayer : Behaviour
         img1 = Node.Get("img1");
         img10 = Node.Get("img10");
         btn_continue = Node.Get("btn_continue");
+        img_ts = Node.Get("img_ts");
+        img_ts.SetActive(false);
+        btn_leave = Node.Get("btn_leave");
+        btn_leave.SetActive(false);
 
         MainMenu.success_up_card = 0;
         img0.SetActive(true);
@@ -34,18 +46,19 @@ public sealed class RestLayer : Behaviour
         btn_continue.SetActive(false);
         img10.SetActive(false);
         recover_hp = getRecoverHp(MainMenu.player_max_hp);
-        img0.Get("txt_info").Require<Label>().Text = "回复最大生命值得30% (" + recover_hp + "点)";
+        img0.Get("txt_info").Require<Label>().Text = "回复最大生命值的30% (" + recover_hp + "点)";
 
         // Used before the game was closed: only the way on is left.
         switch (EventSave.loadRest())
         {
-            case EventSave.REST_HEALED: showResult("本次回复了" + recover_hp + "点体力"); break;
+            case EventSave.REST_HEALED: showResult(healedText()); break;
             case EventSave.REST_UPGRADED: showResult("本次升级了一张卡牌"); break;
         }
     }
 
     private void showResult(string text)
     {
+        btn_leave.SetActive(false);
         img0.SetActive(false);
         img1.SetActive(false);
         btn_continue.SetActive(true);
@@ -58,10 +71,18 @@ public sealed class RestLayer : Behaviour
     {
         if (index == 0)
         {
+            if (MainMenu.player_hp >= MainMenu.player_max_hp)
+            {
+                img_ts.SetActive(true);
+                counter_ts = 1;
+                // A deck with nothing left to upgrade must not hold the player here.
+                btn_leave.SetActive(true);
+                return;
+            }
             MainMenu.addPlayerHp(recover_hp);
             EventSave.saveRest(EventSave.REST_HEALED);
             // The full amount, even where the maximum cut the gain.
-            showResult("本次回复了" + recover_hp + "点体力");
+            showResult(healedText());
             Map.share()?.refrushTop();
             if (MainMenu.is_sound == 1) World.Audio.PlayCue(as_recover);
         }
@@ -71,8 +92,19 @@ public sealed class RestLayer : Behaviour
         }
     }
 
+    private string healedText() => "本次回复了" + recover_hp + "点生命";
+
     public override void FixedUpdate()
     {
+        if (counter_ts > 0)
+        {
+            counter_ts -= GameTime.FixedDeltaTime;
+            if (counter_ts <= 0)
+            {
+                counter_ts = 0;
+                img_ts.SetActive(false);
+            }
+        }
         if (MainMenu.success_up_card != 10) return;
         MainMenu.success_up_card = 0;
         btnContinue();

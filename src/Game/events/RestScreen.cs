@@ -27,6 +27,10 @@ internal static class RestScreen
         Label(result, "txt_title", "休整完毕", 32, 0, 62, 400, 48, TitleColour);
         Label(result, "txt_info", "", 28, 0, -16, 480, 48, new Rgba(170, 240, 160));
 
+        var tip = Picture(layer, "img_ts", EventPictures.ShopTip, -210, 40);
+        Label(tip, "txt", "生命值已满，无需回复", 22, 0, 0, 280, 40);
+
+        Ui.Button(layer, "btn_leave", EventPictures.ButtonSmall, "离开", 470, -270, rest.btnContinue, 26);
         Ui.Button(layer, "btn_continue", Pictures.ButtonLarge, "继续前进", 0, -180, rest.btnContinue, 30);
 
         layer.Add(rest);

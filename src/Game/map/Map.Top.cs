@@ -26,13 +26,20 @@ public sealed partial class Map
                 openOverlay("Pre/total_card_layer", other_layer);
                 break;
             case 1:
-                if (openOverlay("Pre/set_layer", main_canvas)?.GetComponent<SetLayer>() is { } set) set.as_bg = as_bg;
+                if (openOverlay("Pre/set_layer", main_canvas)?.GetComponent<SetLayer>() is { } set)
+                {
+                    set.as_bg = as_bg;
+                    set.showGiveUp();
+                }
                 break;
             case 2:
                 openHelp(1, 7, teach: false);
                 break;
         }
     }
+
+    /// <summary>The run given up from the settings ends as a death ends it: the run summary opens over the map.</summary>
+    public void giveUpRun() => World.Instantiate("Pre/over_layer", main_canvas);
 
     private void openHelp(int start, int end, bool teach)
     {

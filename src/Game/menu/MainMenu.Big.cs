@@ -8,6 +8,9 @@ public sealed partial class MainMenu
     /// <summary>Ingots that unlock chapters 1 and 2; chapter 0 is open from the first start.</summary>
     public static readonly int[] BIG_PRICE = [0, 1000, 2000];
 
+    /// <summary>The chapters' names as their title ribbons show them.</summary>
+    public static readonly string[] BIG_NAME = ["第一章 · 幽林古道", "第二章 · 烽火荒原", "第三章 · 九幽魔域"];
+
     public void refrushBigSelect()
     {
         var open1 = ui_select_big_gk.Get("btn_open1");
@@ -28,12 +31,23 @@ public sealed partial class MainMenu
         if (big_select_open[2] == 0 && big_open_index >= 2) open2.SetActive(true);
     }
 
-    /// <summary>0 unlocks chapter 1 for 1000 ingots, 1 unlocks chapter 2 for 2000.</summary>
+    /// <summary>0 asks to unlock chapter 1 for 1000 ingots, 1 chapter 2 for 2000.</summary>
     public void btnBig_open(int index)
     {
         if (index is not (0 or 1)) return;
         int chapter = index + 1;
+        if (total_money < BIG_PRICE[chapter])
+        {
+            showNoMoney();
+            return;
+        }
+        askSpend(BIG_PRICE[chapter], BIG_NAME[chapter], "解锁章节", () => openBig(chapter));
+    }
+
+    private void openBig(int chapter)
+    {
         int price = BIG_PRICE[chapter];
+        if (big_select_open[chapter] != 0) return;
         if (total_money < price)
         {
             showNoMoney();

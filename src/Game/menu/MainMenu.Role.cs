@@ -8,6 +8,9 @@ public sealed partial class MainMenu
     /// <summary>Ingots that unlock each hero; hero 0 is open from the first start.</summary>
     public static readonly int[] PLAYER_PRICE = [0, 3000, 5000];
 
+    /// <summary>The heroes' names, as the unlock question names them.</summary>
+    public static readonly string[] ROLE_NAME = ["苍岳", "岚曦", "墨川"];
+
     /// <summary>The notice shown when a hero is unlocked.</summary>
     public static readonly string[] PLAYER_OPEN_TS = ["", "新人物【岚曦】开启", "新人物【墨川】开启"];
 
@@ -36,7 +39,7 @@ public sealed partial class MainMenu
         setText(role_info, "txt_item_info", p switch
         {
             0 => "在战斗结束时，回复" + v + "点生命。",
-            1 => "出牌阶段多模" + v + "张手牌。",
+            1 => "出牌阶段多摸" + v + "张手牌。",
             _ => "每当受到伤害时，造成" + v + "点反伤。",
         });
 
@@ -55,7 +58,7 @@ public sealed partial class MainMenu
         btn_start.Require<Image>().Sprite = player_open[p] == 1 ? "cover/btn_start" : "cover/btn_buy" + PLAYER_PRICE[p];
     }
 
-    /// <summary>Goes on to the chapter panel with an open hero, or unlocks the shown hero with ingots.</summary>
+    /// <summary>Goes on to the chapter panel with an open hero, or asks to unlock the shown hero with ingots.</summary>
     public void btnRole_start()
     {
         int p = player_index;
@@ -65,7 +68,19 @@ public sealed partial class MainMenu
             refrushBigSelect();
             return;
         }
+        if (total_money < PLAYER_PRICE[p])
+        {
+            showNoMoney();
+            return;
+        }
+        askSpend(PLAYER_PRICE[p], ROLE_NAME[p], "解锁英雄", () => openPlayer(p));
+    }
+
+    /// <summary>Spends the price of hero <paramref name="p"/> and opens the hero for good.</summary>
+    private void openPlayer(int p)
+    {
         int price = PLAYER_PRICE[p];
+        if (player_open[p] == 1) return;
         if (total_money < price)
         {
             showNoMoney();
@@ -78,6 +93,10 @@ public sealed partial class MainMenu
         refrushRole();
         addTS(main_canvas, PLAYER_OPEN_TS[p]);
     }
+
+    /// <summary>Ingots are never spent in one press: the dialog names the price and what it buys first.</summary>
+    private void askSpend(int price, string what, string title, Action spend) =>
+        ConfirmLayer.ask(main_canvas, title, "花费 " + price + " 元宝解锁【" + what + "】？", spend, "持有元宝：" + total_money);
 
     public void btnRole_close() => role_layer.SetActive(false);
 

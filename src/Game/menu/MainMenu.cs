@@ -146,6 +146,9 @@ public sealed partial class MainMenu : Behaviour
         OverlayTemplates.PopIn(role_layer.Get("panel"), 0.95f);
     }
 
+    /// <summary>The title's 退出游戏: the game closes as its window's close does; the profile is saved frame by frame.</summary>
+    public void btnQuit() => World.Quit();
+
     /// <summary>Shows a notice with <paramref name="str"/> on <paramref name="t_obj"/>; several may be open at once.</summary>
     public static void addTS(Node t_obj, string str)
     {

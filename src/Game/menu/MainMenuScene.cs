@@ -43,9 +43,10 @@ public static partial class MainMenuScene
         Ui.Image(title, "logo", Pictures.Logo, 0, 150);
         Ui.Text(title, "txt_title", "牌境", 96, 0, 160, 520, 140, Gold);
         Ui.Text(title, "txt_sub", "卡牌 · 爬塔 · 冒险", 28, 0, 60, 520, 40, new Rgba(230, 220, 200));
-        Ui.Button(title, "btn_start", Pictures.ButtonLarge, "开始旅程", 0, -120, menu.btnStart, 32);
-        Ui.Text(title, "txt_info", "", 22, 0, -196, 900, 34, new Rgba(220, 210, 190));
-        Ui.Text(title, "txt_notice", "", 20, 0, -250, 1100, 60, new Rgba(255, 190, 140));
+        Ui.Button(title, "btn_start", Pictures.ButtonLarge, "开始旅程", 0, -100, menu.btnStart, 32);
+        Ui.Text(title, "txt_info", "", 22, 0, -166, 900, 34, new Rgba(220, 210, 190));
+        Ui.Button(title, "btn_quit", MenuPictures.ButtonSmall, "退出游戏", 0, -232, menu.btnQuit, 24);
+        Ui.Text(title, "txt_notice", "", 20, 0, -290, 1100, 44, new Rgba(255, 190, 140));
         Ui.Text(title, "txt_version", "v1.0", 16, 0, -322, 80, 24, new Rgba(150, 140, 125));
     }
 

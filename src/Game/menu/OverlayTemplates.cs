@@ -4,7 +4,7 @@ using CardRealm.Game.ui;
 
 namespace CardRealm.Game;
 
-/// <summary>The templates of the small overlays: settings, help pages, deck list and notice.</summary>
+/// <summary>The templates of the small overlays: settings, help pages, deck list, notice and the confirm dialog.</summary>
 public static class OverlayTemplates
 {
     public static readonly Rgba Gold = new(255, 226, 150);
@@ -17,6 +17,7 @@ public static class OverlayTemplates
         world.Templates.Register("Pre/total_card_layer", _ => MakeTotalCardLayer());
         world.Templates.Register("Pre/ui_ts", _ => MakeNotice());
         world.Templates.Register("Pre/over_layer", _ => OverLayerTemplate.Make());
+        world.Templates.Register("Pre/confirm_layer", _ => MakeConfirmLayer());
     }
 
     /// <summary>A full-screen overlay root that dims and blocks what lies under it.</summary>
@@ -46,20 +47,24 @@ public static class OverlayTemplates
     {
         var layer = Layer("set_layer");
         var set = new SetLayer();
-        var panel = Ui.Image(layer, "panel", Pictures.Panel);
-        Ui.Text(panel, "txt_title", "设置", 40, 0, 138, 300, 60, Gold);
+        var panel = Ui.Image(layer, "panel", MenuPictures.PanelSet);
+        Ui.Text(panel, "txt_title", "设置", 40, 0, 172, 300, 60, Gold);
         string[] names = ["音乐", "音效"];
         for (int i = 0; i < 2; i++)
         {
             int index = i;
-            float y = 40 - i * 100;
+            float y = 84 - i * 96;
             Ui.Image(panel, "icon" + i, i == 0 ? MenuPictures.IconMusic : MenuPictures.IconSound, -170, y);
             Ui.Text(panel, "txt" + i, names[i], 32, -80, y, 120, 50, Cream, TextAlign.MiddleLeft);
             var button = panel.Add(new Node("btn_set" + i) { Position = new Vector3(130, y, 0), Size = new Vector2(150, 60) });
             button.Add(new Button(() => set.btnSet(index)));
             Ui.Image(button, "img", "set/ui_sound_on");
         }
-        Ui.Text(panel, "txt_tip", "设置会立即保存", 20, 0, -140, 400, 30, new Rgba(190, 175, 150));
+        Ui.Text(panel, "txt_tip", "设置会立即保存", 20, 0, -74, 400, 30, new Rgba(190, 175, 150));
+        Ui.Image(panel, "line", MenuPictures.Divider, 0, -106).Require<Image>().RaycastTarget = false;
+        // The map shows 放弃本次旅程 beside 退出游戏 (SetLayer.showGiveUp); elsewhere 退出游戏 stands alone.
+        Ui.Button(panel, "btn_give_up", MenuPictures.ButtonSmall, "放弃本次旅程", -120, -156, set.btnGiveUp, 24).SetActive(false);
+        Ui.Button(panel, "btn_quit", MenuPictures.ButtonSmall, "退出游戏", 0, -156, set.btnQuit, 24);
         CloseButton(panel, set.btnClose);
         layer.Add(set);
         return layer;
@@ -96,6 +101,20 @@ public static class OverlayTemplates
         view.Add(new Node("total_card_Content") { Size = new Vector2(1000, 300) });
         CloseButton(panel, list.btnClose);
         layer.Add(list);
+        return layer;
+    }
+
+    private static Node MakeConfirmLayer()
+    {
+        var layer = Layer("confirm_layer");
+        var confirm = new ConfirmLayer();
+        var panel = Ui.Image(layer, "panel", Pictures.Panel);
+        Ui.Text(panel, "txt_title", "", 40, 0, 130, 400, 60, Gold);
+        Ui.Text(panel, "txt_info", "", 28, 0, 38, 560, 96, Cream);
+        Ui.Text(panel, "txt_sub", "", 20, 0, -30, 540, 56, new Rgba(200, 188, 165));
+        Ui.Button(panel, "btn_cancel", Pictures.ButtonLarge, "取消", -134, -104, confirm.btnCancel, 28);
+        Ui.Button(panel, "btn_ok", Pictures.ButtonLarge, "确定", 134, -104, confirm.btnOk, 28);
+        layer.Add(confirm);
         return layer;
     }
 

@@ -2,7 +2,11 @@ using CardRealm.Engine;
 
 namespace CardRealm.Game;
 
-/// <summary>The settings overlay: the music and sound switches, written to the profile at once.</summary>
+/// <summary>
+/// The settings overlay: the music and sound switches, written to the profile at once; 退出游戏,
+/// which closes the game as its window's close does; and on the map 放弃本次旅程, which asks first
+/// and then ends the run as a death would.
+/// </summary>
 public sealed class SetLayer : Behaviour
 {
     public Node[] btn_set = new Node[2];
@@ -52,6 +56,31 @@ public sealed class SetLayer : Behaviour
         else return;
         refrushUI();
     }
+
+    /// <summary>Called by the map, the one screen a run can be given up from.</summary>
+    public void showGiveUp()
+    {
+        var panel = Node.Get("panel");
+        panel.Get("btn_give_up").SetActive(true);
+        var quit = panel.Get("btn_quit");
+        quit.Position = quit.Position with { X = 120 };
+    }
+
+    public void btnGiveUp()
+    {
+        if (Node.Parent is not { } canvas) return;
+        // The question stands alone: the settings panel waits hidden under it until it is answered.
+        var panel = Node.Get("panel");
+        panel.SetActive(false);
+        ConfirmLayer.ask(canvas, "放弃旅程", "放弃本次旅程？", () =>
+        {
+            btnClose();
+            Map.share()?.giveUpRun();
+        }, "旅程就此结束，已前进的层数和消灭的敌人照常计入段位", () => panel.SetActive(true));
+    }
+
+    /// <summary>Everything is saved by the end of each frame, so the game can close at any moment.</summary>
+    public void btnQuit() => World.Quit();
 
     public void btnClose()
     {

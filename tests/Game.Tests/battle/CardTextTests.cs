@@ -21,10 +21,10 @@ public class CardTextTests
         { 7, "造成" + W + "5" + E + "点伤害两次。" },
         { 8, "获得" + W + "7" + E + BLOCK + "。随机消耗一张手牌。" },
         { 1008, "获得" + W + "9" + E + BLOCK + "。消耗一张手牌。" },
-        { 9, "造成" + W + "9" + E + "点伤害。将弃牌堆中的一张牌放到抽排堆的顶部。" },
+        { 9, "造成" + W + "9" + E + "点伤害。将弃牌堆中的一张牌放到抽牌堆的顶部。" },
         { 10, "造成<color=#00ff00>24" + E + "点伤害。你每一张名字中有攻击的牌，伤害+2。" }, // nine counted cards in the fight
         { 11, "造成" + W + "6" + E + "点伤害。在弃牌堆放入一张此牌的复制品。" },
-        { 12, "抽2张牌。将手牌中的一张牌放到你的抽排堆顶部。（消耗牌）" },
+        { 12, "抽2张牌。将弃牌堆中的一张牌放到你的抽牌堆顶部。（消耗牌）" },
         { 13, "获得" + W + "5" + E + BLOCK + "。在本场战斗中升级当前手牌中的一张牌。" },
         { 1013, "获得" + W + "7" + E + BLOCK + "。在本场战斗中升级当前所有手牌。" },
         { 14, "获得" + W + "6" + E + BLOCK + "。抽1张牌。" },
@@ -54,6 +54,31 @@ public class CardTextTests
         var f = CardEffectTests.Ready();
         var card = CardEffectTests.Give(f, id);
         Assert.Equal(text, card.Node.Get("txt_info").Require<Label>().Text);
+    }
+
+    [Fact]
+    public void No_card_or_item_text_carries_a_typo_and_both_put_on_top_cards_name_the_discard_pile()
+    {
+        string[] typos = ["抽排堆", "多模", "值得"];
+        var f = Fight.Against([4], [5], hero: 1);
+        f.WaitForPlayer();
+        var card = CardEffectTests.Give(f, 0);
+        foreach (int id in Enumerable.Range(0, 32).SelectMany(b => new[] { b, b + 1000 }))
+        {
+            card.card_index = id;
+            card.initCardInfo(0);
+            string text = card.Node.Get("txt_info").Require<Label>().Text;
+            Assert.DoesNotContain(typos, t => text.Contains(t));
+            if (id % 100 is 9 or 12) Assert.Contains("将弃牌堆中的一张牌放到", text);
+        }
+
+        var item = f.B.item_layer.Get("img_item");
+        f.World.PointerDown(item.WorldPosition);
+        f.Step(0.1);
+        var box = Assert.Single(f.B.item_layer.ChildrenWithTag("sp_info"));
+        var shown = box.Descendants().Append(item.Get("txt")).Select(n => n.GetComponent<Label>()?.Text ?? "").ToList();
+        Assert.Contains(shown, t => t.StartsWith("出牌阶段多摸"));
+        Assert.DoesNotContain(shown, t => typos.Any(t.Contains));
     }
 
     [Theory]

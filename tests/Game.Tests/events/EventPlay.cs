@@ -44,7 +44,7 @@ internal static class EventPlay
                 break;
             case "rest_layer":
                 Press(world, layer, "img0");
-                Press(world, layer, "btn_continue");
+                Press(world, layer, layer.Get("btn_leave").ActiveSelf ? "btn_leave" : "btn_continue");
                 break;
             case "box_layer":
                 Press(world, layer, "btn_open");

@@ -32,17 +32,38 @@ public class RestTests
     public void A_hero_of_75_health_heals_22_and_the_labels_say_22_even_when_the_maximum_cuts_it()
     {
         var (world, store, rest) = OpenRest(maxHp: 75, hp: 70);
-        Assert.Equal("回复最大生命值得30% (22点)", Text(rest, "img0/txt_info"));
+        Assert.Equal("回复最大生命值的30% (22点)", Text(rest, "img0/txt_info"));
         Assert.False(rest.Get("btn_continue").ActiveSelf);
         Assert.False(rest.Get("img10").ActiveSelf);
 
         Press(world, rest, "img0");
 
         Assert.Equal(75, store.GetInt("player_hp"));
-        Assert.Equal("本次回复了22点体力", Text(rest, "img10/txt_info"));
+        Assert.Equal("本次回复了22点生命", Text(rest, "img10/txt_info"));
         Assert.True(rest.Get("img10").ActiveSelf && rest.Get("btn_continue").ActiveSelf);
         Assert.False(rest.Get("img0").ActiveSelf || rest.Get("img1").ActiveSelf, "one rest, one action");
         Assert.Equal("75 / 75", world.Get("Canvas/top_layer/txt1").Require<Label>().Text);
+    }
+
+    [Fact]
+    public void A_rest_at_full_health_is_refused_with_the_shops_tip_and_the_upgrade_stays_on_offer()
+    {
+        var (world, store, rest) = OpenRest(maxHp: 80, hp: 80);
+        Press(world, rest, "img0");
+
+        Assert.True(rest.Get("img_ts").ActiveSelf);
+        Assert.Equal("生命值已满，无需回复", Text(rest, "img_ts/txt"));
+        Assert.True(rest.Get("img0").ActiveSelf && rest.Get("img1").ActiveSelf, "both choices stay");
+        Assert.False(rest.Get("img10").ActiveSelf || rest.Get("btn_continue").ActiveSelf);
+        Assert.True(rest.Get("btn_leave").ActiveSelf, "a deck with nothing to upgrade can still leave");
+        Assert.Equal((0, 0), (store.GetInt(EventSave.SAVE_REST_USED), store.GetInt(EventSave.SAVE_EVENT_NODE)));
+        world.AdvanceSeconds(1.1);
+        Assert.False(rest.Get("img_ts").ActiveSelf);
+        Assert.True(rest.Get("btn_leave").ActiveSelf);
+
+        Assert.NotNull(OpenPicker(world, rest));
+        Assert.Equal(0, MainMenu.game_level_index);
+        Assert.Equal(80, store.GetInt("player_hp", 80));
     }
 
     [Theory]

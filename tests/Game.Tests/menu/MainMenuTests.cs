@@ -19,12 +19,30 @@ public class MainMenuTests
         return (world, menu, store);
     }
 
+    private const string Ask = "Canvas/confirm_layer/panel";
+
+    /// <summary>The spending question is asked first: cancelling it changes nothing, then the same press again is confirmed.</summary>
+    private static void CancelThenConfirm(World world, MemoryPreferenceStore store, string press, string question, int money, string openKey)
+    {
+        Assert.Equal(question, Text(world, Ask + "/txt_info"));
+        world.Click(Ask + "/btn_cancel");
+        world.AdvanceFrames(1);
+        Assert.Null(world.Find("Canvas/confirm_layer"));
+        Assert.Equal((money, money, 0), (MainMenu.total_money, store.GetInt("total_money", money), store.GetInt(openKey)));
+        Assert.Empty(Notices(world));
+
+        world.Click(press);
+        world.Click(Ask + "/btn_ok");
+        world.AdvanceFrames(1);
+        Assert.Null(world.Find("Canvas/confirm_layer"));
+    }
+
     [Theory]
-    [InlineData(1, 3000, true, 0, "新人物【岚曦】开启")]
-    [InlineData(2, 5000, true, 0, "新人物【墨川】开启")]
-    [InlineData(2, 4999, false, 4999, null)]
-    [InlineData(1, 2999, false, 2999, null)]
-    public void A_locked_hero_unlocks_for_its_price_or_opens_the_shortage_dialog(int hero, int money, bool unlocks, int left, string? notice)
+    [InlineData(1, 3000, true, 0, "新人物【岚曦】开启", "花费 3000 元宝解锁【岚曦】？")]
+    [InlineData(2, 5000, true, 0, "新人物【墨川】开启", "花费 5000 元宝解锁【墨川】？")]
+    [InlineData(2, 4999, false, 4999, null, null)]
+    [InlineData(1, 2999, false, 2999, null, null)]
+    public void A_locked_hero_asks_before_it_unlocks_for_its_price_or_opens_the_shortage_dialog(int hero, int money, bool unlocks, int left, string? notice, string? question)
     {
         var (world, _, store) = OpenHeroPanel(s => s.SetInt("total_money", money));
         world.Click($"{Role}/btn_sel{hero}");
@@ -32,6 +50,8 @@ public class MainMenuTests
         Assert.Equal($"cover/ui_role{hero}_0", Sprite(world, $"{Role}/btn_sel{hero}"));
 
         world.Click(Role + "/btn_start");
+        if (question != null) CancelThenConfirm(world, store, Role + "/btn_start", question, money, "player_open" + hero);
+        else Assert.Null(world.Find("Canvas/confirm_layer"));
 
         Assert.Equal(left, MainMenu.total_money);
         Assert.Equal(left, store.GetInt("total_money", money));
@@ -45,7 +65,7 @@ public class MainMenuTests
 
     [Theory]
     [InlineData(0, 1, "攻击x5，防御x4，亦攻亦守x1", "在战斗结束时，回复5点生命。")]
-    [InlineData(1, 0, "攻击x4，防御x4，闪电之刃x1，守株待兔x1", "出牌阶段多模1张手牌。")]
+    [InlineData(1, 0, "攻击x4，防御x4，闪电之刃x1，守株待兔x1", "出牌阶段多摸1张手牌。")]
     [InlineData(2, 9, "攻击x4，防御x3，痛击x1，运筹x1，爆发x1", "每当受到伤害时，造成")]
     public void The_hero_panel_shows_the_chosen_hero_at_its_rank(int hero, int rank, string deck, string item)
     {
@@ -95,12 +115,13 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(1, 1000, true)]
-    [InlineData(1, 999, false)]
-    [InlineData(2, 2000, true)]
-    [InlineData(2, 1999, false)]
-    public void A_reached_chapter_unlocks_for_its_price(int chapter, int money, bool unlocks)
+    [InlineData(1, 1000, "花费 1000 元宝解锁【第二章 · 烽火荒原】？")]
+    [InlineData(1, 999, null)]
+    [InlineData(2, 2000, "花费 2000 元宝解锁【第三章 · 九幽魔域】？")]
+    [InlineData(2, 1999, null)]
+    public void A_reached_chapter_asks_before_it_unlocks_for_its_price(int chapter, int money, string? question)
     {
+        bool unlocks = question != null;
         var (world, _, store) = OpenHeroPanel(s =>
         {
             s.SetInt("total_money", money);
@@ -108,6 +129,8 @@ public class MainMenuTests
         });
         world.Click(Role + "/btn_start");
         world.Click($"{Big}/btn_open{chapter}");
+        if (unlocks) CancelThenConfirm(world, store, $"{Big}/btn_open{chapter}", question!, money, "big_select_open" + chapter);
+        else Assert.Null(world.Find("Canvas/confirm_layer"));
 
         Assert.Equal(unlocks ? 0 : money, store.GetInt("total_money", money));
         Assert.Equal(unlocks ? 1 : 0, store.GetInt("big_select_open" + chapter));

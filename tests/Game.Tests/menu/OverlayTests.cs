@@ -168,6 +168,61 @@ public class OverlayTests
     }
 
     [Fact]
+    public void Giving_up_the_run_from_the_maps_settings_asks_first_then_ends_it_in_the_run_summary_as_a_death_would()
+    {
+        var (world, store) = Run();
+        LoadTables();
+        (MainMenu.game_level_index, MainMenu.total_kill_enemy, MainMenu.total_kill_hard) = (3, 2, 1);
+        world.Click(world.Get(Top + "/btn_set").WorldPosition);
+        const string set = "Canvas/set_layer/panel/", ask = "Canvas/confirm_layer/panel/";
+        Assert.True(Shown(world, set + "btn_give_up") && Shown(world, set + "btn_quit"));
+
+        world.Click(set + "btn_give_up");
+        Assert.Equal("放弃本次旅程？", Text(world, ask + "txt_info"));
+        Assert.False(Shown(world, "Canvas/set_layer/panel"), "the question stands alone");
+        world.Click(ask + "btn_cancel");
+        world.AdvanceFrames(1);
+        Assert.Null(world.Find("Canvas/confirm_layer"));
+        Assert.Null(world.Find("Canvas/over_layer"));
+        Assert.True(Shown(world, "Canvas/set_layer/panel"));
+        Assert.Equal(1, store.GetInt("is_new_game"));
+
+        world.Click(set + "btn_give_up");
+        world.Click(ask + "btn_ok");
+        world.AdvanceFrames(1);
+        Assert.Null(world.Find("Canvas/set_layer"));
+        var over = world.Get("Canvas/over_layer").Require<OverLayer>();
+        Assert.Equal(OverLayer.scoreOf(3, 2, 1, 0), over.get_score);
+        Assert.Equal("旅程结束", Text(world, "Canvas/over_layer/panel/txt_title"));
+        Assert.Equal(0, store.GetInt("is_new_game", 1));
+
+        world.StepUntil(() => over.btn_continue.ActiveSelf, 10, "the summary to count the run");
+        Assert.Equal(over.get_score, store.GetInt("total_score"));
+        if (over.ui_levle_up.ActiveSelf) world.Click("Canvas/over_layer/ui_levle_up/panel/btn_ok");
+        world.Click("Canvas/over_layer/panel/btn_continue");
+        world.AdvanceFrames(1);
+        var menu = world.Get("Canvas").Require<MainMenu>();
+        world.StepUntil(() => menu.is_ready, 2, "the menu");
+        Assert.Equal("开始旅程", Text(world, "Canvas/title/btn_start/txt"));
+    }
+
+    [Theory]
+    [InlineData("Canvas/title/btn_quit")]
+    [InlineData("Canvas/set_layer/panel/btn_quit")]
+    public void Quitting_from_the_title_or_the_settings_asks_the_host_to_close(string button)
+    {
+        var (world, _) = Boot();
+        if (button.Contains("set_layer"))
+        {
+            world.Click("Canvas/top/btn_set");
+            Assert.False(Shown(world, "Canvas/set_layer/panel/btn_give_up"), "no run to give up on the title");
+        }
+        Assert.False(world.QuitRequested);
+        world.Click(button);
+        Assert.True(world.QuitRequested);
+    }
+
+    [Fact]
     public void The_menus_settings_switch_the_menus_music()
     {
         var (world, _) = Boot();

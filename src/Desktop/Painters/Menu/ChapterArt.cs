@@ -11,7 +11,7 @@ namespace CardRealm.Desktop.Painters.Menu;
 /// </summary>
 internal static class ChapterArt
 {
-    private static readonly string[] Titles = ["第一章 · 幽林古道", "第二章 · 烽火荒原", "第三章 · 九幽魔域"];
+    private static readonly string[] Titles = Game.MainMenu.BIG_NAME;
 
     public static void Register(PictureRegistry registry)
     {

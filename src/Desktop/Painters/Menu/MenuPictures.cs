@@ -11,6 +11,7 @@ public static class MenuPictures
         registry
             .Add(Names.PanelWide, Panel.Paint)
             .Add(Names.PanelTall, Panel.Paint)
+            .Add(Names.PanelSet, Panel.Paint)
             .Add(Names.Close, MenuFrames.Close)
             .Add(Names.ArrowLeft, s => MenuFrames.PageArrow(s, left: true))
             .Add(Names.ArrowRight, s => MenuFrames.PageArrow(s, left: false))
