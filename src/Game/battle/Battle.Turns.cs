@@ -26,18 +26,15 @@ public sealed partial class Battle
             game_round += 1;
             img.Sprite = BattlePictures.BannerPlayer;
             info.Require<Label>().Text = "第 " + game_round + " 回合";
-            btn_round_over.Require<Image>().Sprite = BattlePictures.EndTurn;
             is_show_round = 10;
         }
         else
         {
             img.Sprite = BattlePictures.BannerEnemy;
-            btn_round_over.Require<Image>().Sprite = BattlePictures.EnemyTurn;
             is_show_round = 11;
         }
         info.SetActive(player);
-        btn_round_over.Require<Button>().Interactable = player;
-        btn_round_over.Get("txt").SetActive(player);
+        refrushRoundBtn();
         foreach (var pile in new[] { btn_card_box, btn_card_use })
         {
             pile.Require<Button>().Interactable = player;
@@ -51,6 +48,12 @@ public sealed partial class Battle
     }
 
     public override void FixedUpdate()
+    {
+        stepFight();
+        refrushRoundBtn();
+    }
+
+    private void stepFight()
     {
         if (load_state == 0) return;
         if (!enemy_ready)
@@ -173,7 +176,7 @@ public sealed partial class Battle
             playCue(as_stage_win);
         }
         else playCue(as_dead);
-        btn_round_over.Require<Button>().Interactable = false;
+        refrushRoundBtn();
         btn_screen.SetActive(false);
         spSelectReset();
     }
@@ -254,12 +257,40 @@ public sealed partial class Battle
         card_end.Clear();
     }
 
+    /// <summary>
+    /// Whether 结束回合 takes a press now: only in the player's own turn once the hand is dealt, with
+    /// no play, draw or pick under way. Not while a banner is up, the enemies act or the fight is decided.
+    /// </summary>
+    public bool canRoundOver =>
+        !(card_in_use || is_chou_card || is_push_card || is_round_over)
+        && load_state != 0 && game_round > 0 && game_over_state == 0 && !game_is_lose
+        && is_show_round == 0 && !enemy_round && !is_enemy_over && card_select_state == 0;
+
+    private string shown_round_btn = "";
+
+    /// <summary>
+    /// The end-turn button is pressable exactly when a press is taken, and looks it: lit when it
+    /// is, greyed while the player's turn cannot be ended yet, and "敌人回合" while the enemies have theirs.
+    /// Turning it unpressable also drops a press held on it, so that press cannot end the turn later.
+    /// </summary>
+    private void refrushRoundBtn()
+    {
+        bool ready = canRoundOver;
+        bool enemies = game_over_state == 0 && (is_show_round == 11 || enemy_round || is_enemy_over);
+        string look = ready ? BattlePictures.EndTurn : enemies ? BattlePictures.EnemyTurn : BattlePictures.EndTurnOff;
+        var button = btn_round_over.Require<Button>();
+        if (button.Interactable != ready) button.Interactable = ready;
+        if (look == shown_round_btn) return;
+        shown_round_btn = look;
+        btn_round_over.Require<Image>().Sprite = look;
+        // The greyed and the enemies' pictures carry their own dim words.
+        btn_round_over.Get("txt").SetActive(ready);
+    }
+
     /// <summary>Ends the player's turn: the hand flies to the discard pile, the enemies' banner follows after 1.0 s.</summary>
     public void btnRoundOver()
     {
-        if (card_in_use || is_chou_card || is_push_card || is_round_over) return;
-        // Nor while the banner is up, the enemies act, or a pick prompt waits for its card.
-        if (game_over_state > 0 || is_show_round != 0 || enemy_round || is_enemy_over || card_select_state != 0) return;
+        if (!canRoundOver) return;
         foreach (var card in handCards()) dropCard(card, 0.5f, 0);
         btn_screen.SetActive(false);
         spSelectReset();
@@ -267,7 +298,7 @@ public sealed partial class Battle
         is_round_over = true;
         can_chou_card = 0;
         round_over_time = 0;
-        btn_round_over.Require<Button>().Interactable = false;
+        refrushRoundBtn();
         if (sp_role.role_buff_tu_xi > 0 && use_card_type0 > 0)
         {
             foreach (var e in enemies()) enemy_be_hit(e, sp_role.role_buff_tu_xi, use_card_type0);
