@@ -101,6 +101,7 @@ public sealed partial class Battle
             return;
         }
         var node = World.Instantiate(path, main_canvas);
+        if (index == 0) node.GetComponent<TotalCardLayer>()?.holdTime();
         // The settings switch this chapter's music on and off.
         if (index == 1 && node.GetComponent<SetLayer>() is { } set) set.as_bg = as_bg[game_big_gk];
         if (index == 2) node.GetComponent<IHelpPages>()?.initHelp(1, 7, false);
