@@ -16,6 +16,7 @@ public sealed partial class Battle
     /// <summary>Turn banner: 0 the player's turn (energy set to 3), 1 the enemies' turn.</summary>
     public void showRound(int index)
     {
+        World.Log.Write("showRound = " + index);
         playCue(as_game_turn);
         var img = ui_round.Get("img").Require<Image>();
         var info = ui_round.Get("txt_info");
@@ -214,7 +215,9 @@ public sealed partial class Battle
             else refillDrawPile();
         }
         int goal = card_all_id.Count >= card_push_max_num ? card_push_max_num : card_all_id.Count;
-        if (card_push_num >= goal) is_push_card = false;
+        if (card_push_num < goal) return;
+        is_push_card = false;
+        World.Log.Write("card_push_num = " + card_push_num);
     }
 
     private void stepChouCard(float dt)
@@ -291,6 +294,7 @@ public sealed partial class Battle
     public void btnRoundOver()
     {
         if (!canRoundOver) return;
+        World.Log.Write("btnRoundOver = " + game_round);
         foreach (var card in handCards()) dropCard(card, 0.5f, 0);
         btn_screen.SetActive(false);
         spSelectReset();
