@@ -48,6 +48,35 @@ public class InputTests
         Assert.True(expected.SequenceEqual(clicks), $"{what}: got [{string.Join(",", clicks)}]");
     }
 
+    [Theory]
+    // pressable at the press, while held, at the release → clicks
+    [InlineData(true, true, true, 1)]
+    [InlineData(true, false, true, 0)]
+    [InlineData(false, true, true, 0)]
+    [InlineData(true, true, false, 0)]
+    public void A_press_counts_only_if_the_button_stays_pressable_until_the_release(bool atDown, bool held, bool atUp, int expected)
+    {
+        var clicks = new List<string>();
+        Node? button = null;
+        var world = TestWorld.WithScene((w, root) =>
+        {
+            button = Btn(root, "end", 0, 0, clicks);
+            // A pointer handler keeps the press on the button even while it cannot be pressed.
+            button.Add(new PointerHandler());
+        });
+        var b = button!.Require<Button>();
+        b.Interactable = atDown;
+        world.PointerDown(0, 0);
+        world.AdvanceFrames(1);
+        b.Interactable = held;
+        world.AdvanceFrames(1);
+        b.Interactable = atUp;
+        world.PointerUp(0, 0);
+        world.AdvanceFrames(1);
+        Assert.True(clicks.Count == expected, $"pressable {atDown}/{held}/{atUp}: {clicks.Count} clicks");
+        Assert.False(b.IsPressed);
+    }
+
     [Fact]
     public void Inactive_nodes_and_clipped_children_do_not_catch_the_pointer()
     {

@@ -63,11 +63,13 @@ public sealed class PointerInput
         pressed = null;
         if (target == null || !Live(target)) return;
         var button = target.GetComponent<Button>();
+        // Only a press the button took, and kept while it stayed pressable, can end in its click.
+        bool armed = button is { IsPressed: true };
         if (button != null) button.IsPressed = false;
         var ev = new PointerEvent(p, Vector2.Zero);
         Handler(target)?.Up?.Invoke(ev);
         if (HandlerAt(p) != target) return;
-        if (button is { Enabled: true, Interactable: true }) button.Click();
+        if (armed && button is { Enabled: true, Interactable: true }) button.Click();
         Handler(target)?.Click?.Invoke(ev);
     }
 

@@ -3,6 +3,9 @@ namespace CardRealm.Engine;
 /// <summary>
 /// A pressable area: a click is a pointer down and up over the same button. An unpressable
 /// button (<see cref="Interactable"/> false) still catches the pointer but reacts to nothing.
+/// A press counts only if the button stays pressable from the press to the release: one that
+/// turns unpressable in between drops the press, so a press made while it was refused is never
+/// taken later when it is pressable again.
 /// </summary>
 public sealed class Button : Component
 {
@@ -11,7 +14,17 @@ public sealed class Button : Component
     public Button() { }
     public Button(Action onClick) => clickHandlers.Add(onClick);
 
-    public bool Interactable { get; set; } = true;
+    private bool interactable = true;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            interactable = value;
+            if (!value) IsPressed = false;
+        }
+    }
 
     /// <summary>True between a press on this button and the release.</summary>
     public bool IsPressed { get; internal set; }

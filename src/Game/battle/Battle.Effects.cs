@@ -98,6 +98,8 @@ public sealed partial class Battle
             }
             if (sp_role.role_buff_tu_xi >= 1) use_card_type0 += 1;
         }
+        // The play ends between two steps: 结束回合 takes a press again at once, not a step later.
+        refrushRoundBtn();
     }
 
     private Vector3 rolePos => sp_role.Node.Position;

@@ -53,9 +53,12 @@ public sealed partial class Battle
         // A tall pile opens at its first row.
         float overflow = content.Parent is { } view ? Math.Max(0, content.Size.Y * content.Scale.Y - view.Size.Y) / 2 : 0;
         content.Position = new Vector3(0, -overflow, 0);
+        content.Parent?.Parent?.Get("txt_empty").SetActive(m == 0);
         for (int i = 0; i < m; i++)
         {
-            var node = World.Instantiate("Pre/ui_card", content, new Vector3(i % 5 * 200 - 400, rows * 150 - i / 5 * 300, 0));
+            // Fewer than five make one row in the middle, so a single card to pick is not left at the far left.
+            float x = m < 5 ? (i - (m - 1) / 2f) * 200 : i % 5 * 200 - 400;
+            var node = World.Instantiate("Pre/ui_card", content, new Vector3(x, rows * 150 - i / 5 * 300, 0));
             var card = node.Require<Card>();
             card.card_index = pile[i];
             card.in_viewer = true;
@@ -101,6 +104,7 @@ public sealed partial class Battle
             return;
         }
         var node = World.Instantiate(path, main_canvas);
+        if (index == 0) node.GetComponent<TotalCardLayer>()?.holdTime();
         // The settings switch this chapter's music on and off.
         if (index == 1 && node.GetComponent<SetLayer>() is { } set) set.as_bg = as_bg[game_big_gk];
         if (index == 2) node.GetComponent<IHelpPages>()?.initHelp(1, 7, false);

@@ -16,6 +16,7 @@ public sealed partial class Battle
     /// <summary>Turn banner: 0 the player's turn (energy set to 3), 1 the enemies' turn.</summary>
     public void showRound(int index)
     {
+        World.Log.Write("showRound = " + index);
         playCue(as_game_turn);
         var img = ui_round.Get("img").Require<Image>();
         var info = ui_round.Get("txt_info");
@@ -26,18 +27,15 @@ public sealed partial class Battle
             game_round += 1;
             img.Sprite = BattlePictures.BannerPlayer;
             info.Require<Label>().Text = "第 " + game_round + " 回合";
-            btn_round_over.Require<Image>().Sprite = BattlePictures.EndTurn;
             is_show_round = 10;
         }
         else
         {
             img.Sprite = BattlePictures.BannerEnemy;
-            btn_round_over.Require<Image>().Sprite = BattlePictures.EnemyTurn;
             is_show_round = 11;
         }
         info.SetActive(player);
-        btn_round_over.Require<Button>().Interactable = player;
-        btn_round_over.Get("txt").SetActive(player);
+        refrushRoundBtn();
         foreach (var pile in new[] { btn_card_box, btn_card_use })
         {
             pile.Require<Button>().Interactable = player;
@@ -51,6 +49,12 @@ public sealed partial class Battle
     }
 
     public override void FixedUpdate()
+    {
+        stepFight();
+        refrushRoundBtn();
+    }
+
+    private void stepFight()
     {
         if (load_state == 0) return;
         if (!enemy_ready)
@@ -173,7 +177,7 @@ public sealed partial class Battle
             playCue(as_stage_win);
         }
         else playCue(as_dead);
-        btn_round_over.Require<Button>().Interactable = false;
+        refrushRoundBtn();
         btn_screen.SetActive(false);
         spSelectReset();
     }
@@ -211,7 +215,9 @@ public sealed partial class Battle
             else refillDrawPile();
         }
         int goal = card_all_id.Count >= card_push_max_num ? card_push_max_num : card_all_id.Count;
-        if (card_push_num >= goal) is_push_card = false;
+        if (card_push_num < goal) return;
+        is_push_card = false;
+        World.Log.Write("card_push_num = " + card_push_num);
     }
 
     private void stepChouCard(float dt)
@@ -252,27 +258,6 @@ public sealed partial class Battle
     {
         card_start.AddRange(card_end);
         card_end.Clear();
-    }
-
-    /// <summary>Ends the player's turn: the hand flies to the discard pile, the enemies' banner follows after 1.0 s.</summary>
-    public void btnRoundOver()
-    {
-        if (card_in_use || is_chou_card || is_push_card || is_round_over) return;
-        // Nor while the banner is up, the enemies act, or a pick prompt waits for its card.
-        if (game_over_state > 0 || is_show_round != 0 || enemy_round || is_enemy_over || card_select_state != 0) return;
-        foreach (var card in handCards()) dropCard(card, 0.5f, 0);
-        btn_screen.SetActive(false);
-        spSelectReset();
-        if (alive(select_card)) select_card!.cardReset();
-        is_round_over = true;
-        can_chou_card = 0;
-        round_over_time = 0;
-        btn_round_over.Require<Button>().Interactable = false;
-        if (sp_role.role_buff_tu_xi > 0 && use_card_type0 > 0)
-        {
-            foreach (var e in enemies()) enemy_be_hit(e, sp_role.role_buff_tu_xi, use_card_type0);
-            use_card_type0 = 0;
-        }
     }
 
     private static bool alive(Card? c) => c != null && !c.Node.IsDestroyed && !c.Node.IsDestroyPending;

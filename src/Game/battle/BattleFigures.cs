@@ -46,7 +46,10 @@ public static class BattleFigures
         Ui.Image(act, "img_bg", BattlePictures.IntentBack).Require<Image>().RaycastTarget = false;
         Ui.Image(act, "img_act0", "ui_battle_fight", -26, 0).Require<Image>().RaycastTarget = false;
         Ui.Image(act, "img_act1", "ui_battle_defense", 26, 0).Require<Image>().RaycastTarget = false;
-        Ui.Text(act, "txt", "", 26, -10, -16, 60, 30, new Rgba(255, 236, 200)).Require<Label>().Outline = BattleScene.Ink;
+        // Room for the count of hits ("12×2") on one line.
+        var damage = Ui.Text(act, "txt", "", 26, -10, -16, 90, 30, new Rgba(255, 236, 200)).Require<Label>();
+        damage.Outline = BattleScene.Ink;
+        damage.Wrap = false;
         Ui.Text(enemy, "txt_dead", "阵亡", 30, 0, 10, 120, 44, new Rgba(200, 190, 180)).Require<Label>().Outline = BattleScene.Ink;
         // The info panel is drawn over the figure's other parts.
         enemy.Get("info_layer").SetAsLastSibling();

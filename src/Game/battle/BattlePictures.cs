@@ -26,6 +26,8 @@ public static class BattlePictures
     public const string BannerEnemy = "txt_round_enemy";
     public const string EndTurn = "btn_endround";
     public const string EnemyTurn = "btn_enemyround";
+    /// <summary>The end-turn button greyed: the player's turn, but a press is not taken yet.</summary>
+    public const string EndTurnOff = "btn_endround_off";
     public const string PileDraw = "battle/pile_draw";
     public const string PileDiscard = "battle/pile_discard";
     public const string Energy = "battle/energy";
@@ -85,6 +87,7 @@ public static class BattlePictures
         table.SetSize(BannerEnemy, 560, 130);
         table.SetSize(EndTurn, 170, 64);
         table.SetSize(EnemyTurn, 170, 64);
+        table.SetSize(EndTurnOff, 170, 64);
         table.SetSize(PileDraw, 86, 100);
         table.SetSize(PileDiscard, 86, 100);
         table.SetSize(Energy, 104, 104);

@@ -148,6 +148,8 @@ public static class BattleScene
             Drag = e => scrollViewer(view, body, e.Delta.Y),
         });
         Ui.Button(layer, "btn_close", BattlePictures.ButtonSmall, "关闭", 440, 228, () => { }, 24);
+        // An empty pile says so instead of showing a bare board.
+        Ui.Text(layer, "txt_empty", title + "是空的", 30, 0, -60, 600, 50, new Rgba(200, 186, 160)).SetActive(false);
     }
 
     private static void scrollViewer(Node view, Node body, float dy)

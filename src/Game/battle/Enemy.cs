@@ -88,7 +88,8 @@ public sealed partial class Enemy : Behaviour
         if (h >= C(10)) h = C(10);
         enemy_hp = enemy_max_hp = MainMenu.DE_BUG ? 1 : h;
         int s = C(12);
-        if (s == Buff.BUFF_TOU_QU) addBuff_icon(Buff.BUFF_TOU_QU, 100, 10);
+        // The thief's icon shows what one of its attacks takes, as its info panel says.
+        if (s == Buff.BUFF_TOU_QU) addBuff_icon(Buff.BUFF_TOU_QU, 100, MainMenu.game_data[2]);
         else if (s == Buff.BUFF_ZI_BAO) addBuff_icon(Buff.BUFF_ZI_BAO, 3, 30);
         readCSV();
         showHp();

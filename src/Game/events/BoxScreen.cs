@@ -8,7 +8,8 @@ namespace CardRealm.Game;
 /// <summary>The treasure box's layout ("Pre/box_layer"): the hero beside the box, the box's name, the rewards view and the way on.</summary>
 internal static class BoxScreen
 {
-    private const float BoxX = -60;
+    /// <summary>The box, its name and its light stand in the middle of the room.</summary>
+    private const float BoxX = 0;
 
     public static Node Build()
     {

@@ -20,6 +20,9 @@ public sealed class TotalCardLayer : Behaviour
     private float scroll_y;
     private int rows;
 
+    /// <summary>The game speed to restore at the close, or −1 while the list holds nothing.</summary>
+    private float resume_scale = -1;
+
     public override void Awake()
     {
         total_card_Content = Node.Get("panel/view/total_card_Content");
@@ -60,12 +63,28 @@ public sealed class TotalCardLayer : Behaviour
         total_card_Content.Position = total_card_Content.Position with { Y = scroll_y };
     }
 
+    /// <summary>
+    /// Holds the game (time scale 0) until the list closes, so a fight does not go on unseen behind
+    /// it: the enemies' turn waits while the player reads the deck.
+    /// </summary>
+    public void holdTime()
+    {
+        if (resume_scale < 0) resume_scale = World.Time.TimeScale;
+        World.Time.TimeScale = 0;
+    }
+
     public void btnClose()
     {
         MainMenu.top_ui_is_open = false;
         World.Destroy(Node);
     }
 
-    // Gone with its screen, it must not leave the next screen's top buttons blocked.
-    public override void OnDestroy() => MainMenu.top_ui_is_open = false;
+    // Gone with its screen, it must not leave the next screen's top buttons blocked, nor its game held.
+    public override void OnDestroy()
+    {
+        MainMenu.top_ui_is_open = false;
+        if (resume_scale < 0) return;
+        World.Time.TimeScale = resume_scale;
+        resume_scale = -1;
+    }
 }

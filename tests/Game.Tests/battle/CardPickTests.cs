@@ -206,6 +206,7 @@ public class CardPickTests
         Assert.Equal("选择一张牌放到抽牌堆顶部", layer.Get("txt_title").Require<Label>().Text);
         var shown = layer.Get("view/card_use_Content").Children.Select(n => n.Require<Card>()).ToList();
         Assert.Equal(Battle.card_end, shown.Select(c => c.card_index));
+        Assert.Equal(0, shown.Average(c => c.Node.Position.X), 3); // a short row, a single card too, sits in the middle
         var pick = shown.Last();
         Assert.True(pick.Node.Require<Button>().Interactable);
         int top = pick.card_index, hand = f.Hand.Count;

@@ -24,7 +24,7 @@ public class EnemyTests
     }
 
     [Theory]
-    [InlineData(1, Buff.BUFF_TOU_QU, "10")]
+    [InlineData(1, Buff.BUFF_TOU_QU, "15")] // the gold one attack steals
     [InlineData(11, Buff.BUFF_ZI_BAO, "3")]
     public void A_catalogue_status_is_there_from_the_start(int id, int kind, string shown)
     {
@@ -77,7 +77,7 @@ public class EnemyTests
     // row, icons shown, damage label
     [InlineData(new[] { 1, 2, 0, 0 }, new[] { "ui_battle_fight" }, "10")]
     [InlineData(new[] { 0, 0, 2, 5 }, new[] { "ui_battle_defense" }, null)]
-    [InlineData(new[] { 1, 1, 1, 2 }, new[] { "ui_battle_fight", "ui_battle_fight" }, "10")]
+    [InlineData(new[] { 1, 1, 1, 2 }, new[] { "ui_battle_fight", "ui_battle_fight" }, "10×2")] // each attack deals the second's number
     [InlineData(new[] { 1, 1, 4, 2 }, new[] { "ui_battle_fight", "ui_battle_strategy" }, "5")]
     public void The_intent_shows_one_icon_per_action_and_the_damage_it_will_deal(int[] row, string[] icons, string? damage)
     {

@@ -7,6 +7,7 @@ public class PileViewerTests
 {
     [Theory]
     // discards → content height, the first card's place, the last card's place
+    [InlineData(3, 300, -200, 0, 200, 0)] // fewer than five: one row in the middle
     [InlineData(5, 300, -400, 0, 400, 0)]
     [InlineData(6, 600, -400, 150, -400, -150)]
     [InlineData(12, 900, -400, 300, -200, -300)]
@@ -32,6 +33,28 @@ public class PileViewerTests
         f.World.PointerUp(f.Hand[0].Node.WorldPosition);
         f.World.Click(f.World.Get("Canvas/card_use_layer/btn_close").WorldPosition);
         Assert.False(f.B.useLayerOpen);
+    }
+
+    [Theory]
+    [InlineData("btn_card_box", "card_box_layer", "抽牌堆是空的")]
+    [InlineData("btn_card_use", "card_use_layer", "弃牌堆是空的")]
+    public void An_empty_pile_viewer_says_the_pile_is_empty(string button, string viewer, string text)
+    {
+        var f = Fight.Against([2]);
+        f.WaitForPlayer();
+        var pile = button == "btn_card_box" ? Battle.card_start : Battle.card_end;
+        var kept = pile.ToList();
+        pile.Clear();
+        f.World.Click(f.B.Node.Get(button).WorldPosition);
+        var layer = f.B.Node.Get(viewer);
+        var empty = layer.Get("txt_empty");
+        Assert.True(layer.ActiveSelf && empty.ActiveInHierarchy, "the empty viewer says so");
+        Assert.Equal(text, empty.Require<Label>().Text);
+        f.World.Click(layer.Get("btn_close").WorldPosition);
+
+        pile.AddRange(kept.Count > 0 ? kept : [1]);
+        f.World.Click(f.B.Node.Get(button).WorldPosition);
+        Assert.False(empty.ActiveSelf, "not over a pile with cards");
     }
 
     [Fact]

@@ -140,6 +140,28 @@ public class ScreenTests
     }
 
     [Fact]
+    public void The_deck_list_holds_the_fight_while_it_is_open_even_in_the_enemies_turn()
+    {
+        var f = Fight.Against([2]);
+        f.WaitForPlayer();
+        f.EndTurn();
+        f.World.StepUntil(() => f.Enemies[0].can_act, 4, "the enemy acting");
+        var enemy = f.Enemies[0];
+        var top = f.B.top_layer;
+        f.World.Click(top.Get("btn_deck").WorldPosition);
+        var list = f.B.main_canvas.Children.Single(n => n.GetComponent<TotalCardLayer>() != null);
+        var held = (enemy.counter_act, enemy.act_state, f.World.Time.FixedStepCount);
+        f.World.AdvanceSeconds(3);
+        Assert.Equal(held, (enemy.counter_act, enemy.act_state, f.World.Time.FixedStepCount));
+        Assert.True(f.B.enemy_round, "the enemies' turn waits");
+
+        f.World.Click(list.Get("panel/btn_close").WorldPosition);
+        f.World.AdvanceFrames(1);
+        Assert.Equal(1f, f.World.Time.TimeScale);
+        f.World.StepUntil(() => f.B.game_round == 2, 6, "the enemies' turn to go on and end");
+    }
+
+    [Fact]
     public void The_first_touch_hint_goes_at_the_first_accepted_press_and_never_returns()
     {
         var f = Fight.OnMap();

@@ -122,6 +122,17 @@ public class BoxTests
         Assert.Equal((0, 150), (MainMenu.game_level_index, MainMenu.total_gold));
     }
 
+    [Fact]
+    public void The_box_its_name_and_its_light_stand_in_the_middle_of_the_room()
+    {
+        var (world, _) = StartRun(kind: 6);
+        var layer = Enter(world, "box_layer");
+        float room = layer.Get("bg").WorldPosition.X;
+        Assert.Equal(0, room, 0.01);
+        foreach (var part in new[] { "btn_open", "txt_name", "img_light", "txt_hint" })
+            Assert.True(Math.Abs(layer.Get(part).WorldPosition.X - room) < 0.01, $"{part} at x {layer.Get(part).WorldPosition.X}");
+    }
+
     [Theory]
     [InlineData(0, "role1_standby")]
     [InlineData(2, "role3_standby")]

@@ -14,8 +14,9 @@ internal static class TurnHud
     public static void Register(PictureRegistry r) => r
         .Add("txt_round_player", s => Banner(s, "你的回合", 0xB8281E, 0x6A1010, 0xFFD86A))
         .Add("txt_round_enemy", s => Banner(s, "敌人回合", 0x3A2A5A, 0x1A1030, 0xD8C8FF))
-        .Add("btn_endround", s => EndButton(s, true))
-        .Add("btn_enemyround", s => EndButton(s, false))
+        .Add("btn_endround", s => EndButton(s, true, "结束回合"))
+        .Add("btn_enemyround", s => EndButton(s, false, "敌人回合"))
+        .Add("btn_endround_off", s => EndButton(s, false, "结束回合"))
         .Add("battle/pile_draw", s => Pile(s, draw: true))
         .Add("battle/pile_discard", s => Pile(s, draw: false))
         .Add("battle/energy", Energy)
@@ -47,7 +48,7 @@ internal static class TurnHud
         Words(s, words, 50, w / 2, cy, Rgb(ink), "title");
     }
 
-    private static void EndButton(Sketch s, bool ready)
+    private static void EndButton(Sketch s, bool ready, string words)
     {
         float w = s.Width, h = s.Height;
         uint top = ready ? 0xE8A33Au : 0x5A5660u, bottom = ready ? 0x9A4A12u : 0x34303Au;
@@ -55,7 +56,6 @@ internal static class TurnHud
         s.RoundRect(0, 0, w, h - 4, h / 2 - 2, ready ? Rgb(0xFFE6A0) : Rgb(0x8A8690), ready ? Rgb(0x7A4A16) : Rgb(0x3A3640));
         s.RoundRect(3, 3, w - 6, h - 10, h / 2 - 5, Rgb(top), Rgb(bottom));
         s.RoundRect(8, 5, w - 16, (h - 10) * 0.42f, h / 2 - 8, Rgb(0xFFFFFF, ready ? (byte)80 : (byte)30), Rgb(0xFFFFFF, 0));
-        string words = ready ? "结束回合" : "敌人回合";
         // The body face at 28, an atlas the interface has loaded from the start.
         Words(s, words, 28, w / 2 + 1.5f, h / 2 - 1, Rgb(0x000000, 120));
         Words(s, words, 28, w / 2, h / 2 - 2.5f, ready ? Rgb(0xFFF8E4) : Rgb(0xB8B4BE));

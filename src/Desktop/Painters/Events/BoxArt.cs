@@ -49,10 +49,12 @@ internal static class BoxArt
         }
         // The floor and a pool of light where the box stands.
         s.GradientV(26, h * 0.68f, w - 52, h * 0.32f - 26, Rgb(0x2a1e18, 240), Rgb(0x140c0a, 240));
-        s.Glow(560, h * 0.7f, 330, 90, Rgb(0xffd27a, 60), Rgb(0xffd27a, 0));
-        s.Glow(560, 250, 260, 260, Rgb(0xffc070, 26), Rgb(0xffc070, 0));
+        // The box stands in the middle of the room.
+        float mid = w / 2;
+        s.Glow(mid, h * 0.7f, 330, 90, Rgb(0xffd27a, 60), Rgb(0xffd27a, 0));
+        s.Glow(mid, 250, 260, 260, Rgb(0xffc070, 26), Rgb(0xffc070, 0));
         // Torches on the wall either side of the box, clear of the hero and of the rewards beside it.
-        foreach (var x in new[] { 410f, 710f })
+        foreach (var x in new[] { mid - 120, mid + 120 })
         {
             s.Rect(x - 5, 170, 10, 46, Rgb(0x5a3620));
             EventFrames.Flame(s, x, 172, 22);
