@@ -112,6 +112,8 @@ public sealed partial class Battle
     /// <summary>Places the saved enemies of a resumed fight, or draws, saves and places new ones.</summary>
     public void addEnemy()
     {
+        // A fight won before the game was closed has no one left standing, as when it was won.
+        if (game_over_state == 10) return;
         int L = MainMenu.game_level_index, C = game_big_gk, K = MainMenu.game_gk_type;
         if (MainMenu.save_enemy_count > 0)
         {
