@@ -94,6 +94,9 @@ public sealed partial class Battle
         game_lose_index = 2;
         World.Time.TimeScale = 0;
         World.Instantiate("Pre/over_layer", main_canvas);
-        forgetOutcome();
+        MainMenu.save_game_state = 0;
+        MainMenu.save_game_result_gold = 0;
+        Prefs.SetInt("save_game_state", 0);
+        Prefs.SetInt("save_game_result_gold", 0);
     }
 }
