@@ -31,6 +31,12 @@ public static class Program
             Console.Error.WriteLine("cardrealm: " + problem);
             return ParseResult.UsageExitCode;
         }
+        // A normal start stops on damaged tables behind its loading cover; a fight opened at once has no cover to stop on.
+        if (options.Fight != null && Gallery.FightShowcase.TablesProblem(AppContext.BaseDirectory) is { } tables)
+        {
+            Console.Error.WriteLine("cardrealm: " + tables);
+            return 1;
+        }
 
         try
         {

@@ -1,6 +1,7 @@
 using CardRealm.Desktop.Hosting;
 using CardRealm.Engine;
 using CardRealm.Game;
+using CardRealm.Game.data;
 
 namespace CardRealm.Desktop.Gallery;
 
@@ -44,6 +45,15 @@ public static class FightShowcase
         catch (FormatException) { return null; }
     }
 
+    /// <summary>
+    /// The refusal, naming the table, of tables a normal start would stop on behind its loading cover
+    /// (the same check over the same folder), or null when they are sound; a fight cannot open without them.
+    /// </summary>
+    public static string? TablesProblem(string dataPath) =>
+        TableFile.CheckPackaged(new FileReader(dataPath)) is { } problem
+            ? $"--fight: {MainMenu.TABLES_REFUSED} (the tables are damaged): {problem.Message}"
+            : null;
+
     /// <summary>Starts a new run with the hero in the chapter; the map opens at the end of the frame.</summary>
     public static void StartRun(int hero, int chapter)
     {
@@ -53,17 +63,18 @@ public static class FightShowcase
         MainMenu.goToNewGame(chapter * 15);
     }
 
-    /// <summary>From the map, asks for a fight against <paramref name="ids"/> (level 1 each), past the first-fight help.</summary>
+    /// <summary>
+    /// From the map, enters a normal fight against <paramref name="ids"/> (level 1 each) at the floor's first
+    /// normal-fight node, past the first-fight help, saved as that node's pending fight as a fight drawn there is.
+    /// </summary>
     public static void EnterFight(World world, int[] ids)
     {
         MainMenu.first_in_game = 1;
-        MainMenu.save_enemy_count = ids.Length;
-        for (int k = 0; k < ids.Length; k++)
-        {
-            MainMenu.save_enemy_id[k] = ids[k];
-            MainMenu.save_enemy_lv[k] = 1;
-        }
+        int lane = Enumerable.Range(0, 3).FirstOrDefault(l => MainMenu.gk_type[l, MainMenu.gk_index] == 0);
+        MainMenu.select_point_index = lane;
+        MainMenu.select_other_index = 0;
         MainMenu.game_gk_type = 0;
+        Battle.savePendingFight(ids, ids.Select(_ => 1).ToArray());
         world.LoadScene("Battle");
     }
 
@@ -72,6 +83,13 @@ public static class FightShowcase
         world.SceneName == "Battle" && Battle.instance is { game_round: > 0, is_show_round: 0 } && !Battle.is_push_card;
 
     public static void Run(GameHost host, World world, string fight, int? frames, string? screenshot)
+    {
+        Prepare(world, fight);
+        host.Run(world, frames, screenshot);
+    }
+
+    /// <summary>Boots the game on <paramref name="world"/>, starts the run and the fight and sets its stage, in game time.</summary>
+    public static void Prepare(World world, string fight)
     {
         var error = Parse(fight, out int hero, out int[] ids, out int chapter, out bool dressed);
         if (error != null) throw new HostException("--fight: " + error);
@@ -94,7 +112,6 @@ public static class FightShowcase
             enemy.addBuff_icon(2, 2, 0);
             enemy.addBuff_icon(4, 1, 2);
         }
-        host.Run(world, frames, screenshot);
     }
 
     private static void SetStage(World world, Battle battle, string stage, string[] parts)

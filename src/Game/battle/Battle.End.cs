@@ -1,3 +1,4 @@
+using System.Numerics;
 using CardRealm.Engine;
 
 namespace CardRealm.Game;
@@ -14,8 +15,10 @@ public sealed partial class Battle
     private IEnumerable<Node> loseHidden() =>
     [
         efx_all_atk, warn_layer, btn_screen, card_layer, btn_card_box, btn_card_use, btn_round_over,
-        card_sel_layer, ui_round, Node.Get("card_box_layer"), Node.Get("card_use_layer"),
+        card_sel_layer, ui_round, Node.Get("card_box_layer"), Node.Get("card_use_layer"), img_power,
     ];
+
+    private Node img_power => txt_power.Parent!;
 
     /// <summary>The fight is lost: the defeat cover, with the revive offer while the run still has its revive.</summary>
     public void dealLose()
@@ -48,6 +51,8 @@ public sealed partial class Battle
         if (index == 1)
         {
             // The rewarded advert is not in the game yet, so it is never ready: the offer stays open.
+            ui_ts.Position = BattleEndScene.ReliveTipPlace;
+            ui_ts.Scale = new Vector3(BattleEndScene.ReliveTipScale, BattleEndScene.ReliveTipScale, 1);
             makeTS(ADVERT_NOT_READY);
             return;
         }
@@ -70,8 +75,11 @@ public sealed partial class Battle
         game_lose_index = 0;
         foreach (var n in new[] { efx_all_atk, warn_layer, btn_screen, card_sel_layer, ui_round, Node.Get("card_box_layer"), Node.Get("card_use_layer"), ui_lose })
             n.SetActive(false);
-        foreach (var n in new[] { card_layer, btn_card_box, btn_card_use, btn_round_over }) n.SetActive(true);
+        foreach (var n in new[] { card_layer, btn_card_box, btn_card_use, btn_round_over, img_power }) n.SetActive(true);
         foreach (var e in enemies()) e.enemyActOver();
+        ui_ts.SetActive(false);
+        ui_ts.Position = BattleScene.TipPlace;
+        ui_ts.Scale = Vector3.One;
 
         MainMenu.player_hp = 30;
         sp_role.roleRelive();
@@ -86,6 +94,9 @@ public sealed partial class Battle
         game_lose_index = 2;
         World.Time.TimeScale = 0;
         World.Instantiate("Pre/over_layer", main_canvas);
-        forgetOutcome();
+        MainMenu.save_game_state = 0;
+        MainMenu.save_game_result_gold = 0;
+        Prefs.SetInt("save_game_state", 0);
+        Prefs.SetInt("save_game_result_gold", 0);
     }
 }

@@ -112,6 +112,8 @@ public sealed partial class Battle
     /// <summary>Places the saved enemies of a resumed fight, or draws, saves and places new ones.</summary>
     public void addEnemy()
     {
+        // A fight won before the game was closed has no one left standing, as when it was won.
+        if (game_over_state == 10) return;
         int L = MainMenu.game_level_index, C = game_big_gk, K = MainMenu.game_gk_type;
         if (MainMenu.save_enemy_count > 0)
         {
@@ -195,7 +197,25 @@ public sealed partial class Battle
         return lane is >= 0 and < BOSS_LANE;
     }
 
-    /// <summary>Forgets the pending fight once it has been left: its enemies, its node, outcome and reward.</summary>
+    /// <summary>
+    /// Saves the enemies of a fight set up for the node being entered (<c>select_point_index</c>, <c>game_gk_type</c>)
+    /// before the battle opens, with the keys a fight drawn there writes, so it is that node's pending fight.
+    /// </summary>
+    public static void savePendingFight(IReadOnlyList<int> ids, IReadOnlyList<int> levels)
+    {
+        MainMenu.save_enemy_count = ids.Count;
+        Prefs.SetInt("save_enemy_count", ids.Count);
+        Prefs.SetInt(SAVE_ENEMY_NODE, fightNodeKey());
+        for (int k = 0; k < 3; k++)
+        {
+            MainMenu.save_enemy_id[k] = k < ids.Count ? ids[k] : 0;
+            MainMenu.save_enemy_lv[k] = k < ids.Count ? levels[k] : 0;
+            Prefs.SetInt("save_enemy_id" + k, MainMenu.save_enemy_id[k]);
+            Prefs.SetInt("save_enemy_lv" + k, MainMenu.save_enemy_lv[k]);
+        }
+    }
+
+    /// <summary>Forgets the pending fight once it has been left: its enemies, its node, outcome and reward panel.</summary>
     public static void clearSavedFight()
     {
         MainMenu.save_enemy_count = 0;
@@ -205,6 +225,7 @@ public sealed partial class Battle
         Prefs.SetInt(SAVE_ENEMY_NODE, 0);
         Prefs.SetInt("save_game_state", 0);
         Prefs.SetInt("save_game_result_gold", 0);
+        clearReward();
         for (int i = 0; i < 3; i++)
         {
             MainMenu.save_enemy_lv[i] = 0;

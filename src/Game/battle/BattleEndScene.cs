@@ -15,6 +15,10 @@ public static class BattleEndScene
     public static readonly Vector3 CardSlot = new(120, 14, 0);
     public static readonly Vector3[] ChoicePlaces = [new(-240, 0, 0), new(0, 0, 0), new(240, 0, 0)];
 
+    /// <summary>The tip over the defeat cover: smaller, between the cover's heading and the revive offer, so it hides neither.</summary>
+    public static readonly Vector3 ReliveTipPlace = new(0, 97, 0);
+    public const float ReliveTipScale = 0.75f;
+
     private static readonly Rgba Parchment = new(255, 240, 208);
     private static readonly Rgba Muted = new(214, 200, 178);
 

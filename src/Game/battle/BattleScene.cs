@@ -11,6 +11,7 @@ namespace CardRealm.Game;
 public static class BattleScene
 {
     public static readonly Vector3 HeroPlace = new(-380, Battle.enemy_yyy, 0);
+    public static readonly Vector3 TipPlace = new(0, 40, 0);
     public static readonly Rgba Light = new(250, 240, 220);
     public static readonly Rgba Gold = new(255, 222, 150);
     public static readonly Rgba Ink = new(24, 16, 10, 230);
@@ -76,7 +77,7 @@ public static class BattleScene
 
         TopBar.Build(canvas);
 
-        var tip = Ui.Image(canvas, "ui_ts", BattlePictures.Tip, 0, 40);
+        var tip = Ui.Image(canvas, "ui_ts", BattlePictures.Tip, TipPlace.X, TipPlace.Y);
         Ui.Text(tip, "txt", "", 24, 0, 10, 480, 100, Light);
         Ui.Text(tip, "txt_close", "点击关闭", 16, 0, -52, 200, 24, new Rgba(200, 186, 160));
 

@@ -88,11 +88,14 @@ public sealed partial class MainMenu : Behaviour
         StartCoroutine(readGame());
     }
 
+    /// <summary>What the loading cover says above the first problem of damaged tables.</summary>
+    public const string TABLES_REFUSED = "数据表有误，无法开始游戏";
+
     /// <summary>Stops loading and shows on the cover what is wrong with which table.</summary>
     private void showLoadError(string message)
     {
         spinner.SetActive(false);
-        ui_load.Get("txt_load").Require<Label>().Text = "<color=#FF8A70>数据表有误，无法开始游戏</color>\n" + message;
+        ui_load.Get("txt_load").Require<Label>().Text = "<color=#FF8A70>" + TABLES_REFUSED + "</color>\n" + message;
         World.Log.Write("load error: " + message);
     }
 

@@ -22,6 +22,9 @@ public sealed partial class MainMenu
     /// <summary>What the title says when the saved run had to be dropped.</summary>
     public const string RUN_DROPPED_NOTICE = "上次的旅程存档有误，已放弃；段位、元宝和解锁都还在，可以开始新的旅程。 (The saved run did not hold together and was dropped; ranks, ingots and unlocks are kept.)";
 
+    /// <summary>What the title says when a fight's outcome was saved with no fight it could belong to.</summary>
+    public const string FIGHT_DROPPED_NOTICE = "上次战斗的存档有误，已放弃；旅程可以继续。 (The saved fight's outcome belonged to no fight and was dropped; the run goes on.)";
+
     /// <summary>Reads the deck, unless its size is out of range (the run check then drops the run).</summary>
     private static void loadDeck()
     {
@@ -37,9 +40,16 @@ public sealed partial class MainMenu
         var fault = findRunFault();
         if (fault == null)
         {
+            // An outcome whose fight's enemies were never saved belongs to no node; the run itself is sound.
+            if (is_new_game == 1 && save_enemy_count == 0 && (save_game_state != 0 || save_game_result_gold != 0))
+            {
+                Prefs.Log($"save_game_state = {save_game_state} with no pending fight: dropped");
+                Battle.clearSavedFight();
+                GameSetup.StartupNotice ??= FIGHT_DROPPED_NOTICE;
+            }
             // The run summary clears the fight as the player leaves it; closed before that, the next
             // run's first fight would come back as the old one, already decided.
-            if (is_new_game == 0 && (save_enemy_count != 0 || save_game_state != 0 || save_game_result_gold != 0))
+            if (is_new_game == 0 && (save_enemy_count != 0 || save_game_state != 0 || save_game_result_gold != 0 || Prefs.GetInt(Battle.SAVE_REWARD_STATE) != 0))
             {
                 Prefs.Log("pending fight of a finished run cleared");
                 Battle.clearSavedFight();
@@ -112,6 +122,7 @@ public sealed partial class MainMenu
 
         if (player_max_hp is < 1 or > MAX_HP) return $"player_max_hp = {player_max_hp}";
         if (game_level_index is < 0 or >= TableRules.LevelCount) return $"game_level_index = {game_level_index}";
+        if (Battle.findRewardFault() is { } reward) return reward;
         if (total_card_num is < 1 or > MAX_DECK) return $"total_card_num = {total_card_num}";
         for (int i = 0; i < total_card_List.Count; i++)
             if (!isDeckCard(total_card_List[i])) return $"total_card_id{i} = {total_card_List[i]}";

@@ -100,7 +100,8 @@ public class ResumeTests
         Assert.Contains(cue, ((SilentAudio)g.World.Audio).Cues);
         Assert.DoesNotContain("battle", g.World.Audio.CurrentMusic ?? "");
         Assert.False(g.B.ui_round.ActiveSelf);
-        Assert.NotEmpty(g.Enemies);
+        // A won fight has no one left standing behind its panel; a lost one shows who won it.
+        Assert.Equal(outcome == 11, g.B.sp_layer.Children.Any(n => n.Tag == "enemy"));
         g.Step(0.5);
         Assert.False(g.B.Node.Get(panel).ActiveSelf);
         g.World.StepUntil(() => g.B.Node.Get(panel).ActiveSelf, 1, "the end panel");
@@ -126,7 +127,8 @@ public class ResumeTests
 
         var g = Reopen(f);
         Enter(g, 0);
-        Assert.Equal(enemies, Placed(g));
+        Assert.Equal(enemies.Select(e => e.Id), Enumerable.Range(0, enemies.Length).Select(k => MainMenu.save_enemy_id[k]));
+        Assert.Equal(outcome == 11 ? enemies : [], Placed(g));
         g.World.StepUntil(() => g.B.Node.Get(panel).ActiveSelf, 3, "the end panel of the decided fight");
         Assert.Equal(1, MainMenu.select_point_index);
     }

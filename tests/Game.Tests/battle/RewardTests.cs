@@ -38,7 +38,8 @@ public class RewardTests
 
         g.World.Click(g.B.ui_win.Get("img_jl0/btn_get").WorldPosition);
         Assert.Equal(before + gold, g.Store.GetInt("total_gold"));
-        Assert.Equal((0, 0), (g.Store.GetInt("save_game_state"), g.Store.GetInt("save_game_result_gold")));
+        // The outcome stays until the player continues: a restart now comes back to this panel, gold taken.
+        Assert.Equal((10, gold), (g.Store.GetInt("save_game_state"), g.Store.GetInt("save_game_result_gold")));
         // The button is gone: the gold is taken once.
         g.B.btnWin_get(0);
         Assert.Equal(before + gold, MainMenu.total_gold);
@@ -58,7 +59,7 @@ public class RewardTests
         f.World.Click(win.Get("img_jl1/btn_get").WorldPosition);
         var first = Offered(f);
         Assert.Equal(Battle.game_result_card.Take(3), first);
-        Assert.Equal(0, f.Store.GetInt("save_game_state"));
+        Assert.Equal(10, f.Store.GetInt("save_game_state"));
         f.World.Click(f.B.Node.Get("ui_win_card/btn_skip").WorldPosition);
         Assert.False(f.B.Node.Get("ui_win_card").ActiveSelf);
         Assert.True(win.Get("img_jl1/btn_get").ActiveSelf);
