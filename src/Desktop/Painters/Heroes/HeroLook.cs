@@ -45,20 +45,17 @@ internal sealed record HeroLook(
     /// <summary>Adds <paramref name="painter"/> for <paramref name="name"/>, noting that it draws this look.</summary>
     public void Register(PictureRegistry registry, string name, PicturePainter painter)
     {
-        lock (painted) painted[name] = this;
+        painted[name] = this;
         registry.Add(name, painter);
     }
 
     /// <summary>Like <see cref="Register"/>, for a figure's stamp.</summary>
     public void RegisterStamp(PictureRegistry registry, string name, float width, float height, PicturePainter painter)
     {
-        lock (painted) painted[name] = this;
+        painted[name] = this;
         Stamps.Add(registry, name, width, height, painter);
     }
 
     /// <summary>The look the picture <paramref name="name"/> draws, or null when it draws no hero.</summary>
-    public static HeroLook? PaintedIn(string name)
-    {
-        lock (painted) return painted.GetValueOrDefault(name);
-    }
+    public static HeroLook? PaintedIn(string name) => painted.GetValueOrDefault(name);
 }
