@@ -58,6 +58,8 @@ public sealed class OverLayer : Behaviour
         }
         txt_num[4].Require<Label>().Text = get_score.ToString();
         panel.Get("txt_title").Require<Label>().Text = MainMenu.game_level_index >= 45 ? "征途圆满" : "旅程结束";
+        panel.Get("img_role").Require<Image>().Sprite = "cover/ui_role" + MainMenu.player_index;
+        panel.Get("img_item").Require<Image>().Sprite = "cover/skill_" + MainMenu.player_index;
 
         showProgress(start_level);
         OverlayTemplates.PopIn(panel, 0.8f);

@@ -20,6 +20,9 @@ public static class OverLayerTemplate
         var over = new OverLayer();
         var panel = Ui.Image(layer, "panel", MenuPictures.PanelTall);
         Ui.Text(panel, "txt_title", "旅程结束", 46, 0, 244, 400, 70, Gold);
+        // Whose journey it was: the hero's portrait and item flank the title.
+        Ui.Image(panel, "img_role", "cover/ui_role0", -244, 240).SetScale(0.56f);
+        Ui.Image(panel, "img_item", "cover/skill_0", 244, 240).SetScale(0.84f);
         Ui.Image(panel, "divider0", MenuPictures.Divider, 0, 198);
         for (int i = 0; i < 4; i++)
         {

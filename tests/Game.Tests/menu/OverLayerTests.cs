@@ -57,6 +57,18 @@ public class OverLayerTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_summary_shows_the_portrait_and_item_of_the_hero_whose_run_ended(int hero)
+    {
+        var (world, _, _) = Open(floors: 3, kills: 2, hard: 0, bosses: 0, hero: hero);
+        var panel = world.Get("Canvas/over_layer/panel");
+        Assert.Equal("cover/ui_role" + hero, panel.Get("img_role").Require<Image>().Sprite);
+        Assert.Equal("cover/skill_" + hero, panel.Get("img_item").Require<Image>().Sprite);
+    }
+
     [Fact]
     public void Counting_crosses_a_threshold_at_once_and_ends_on_the_exact_score()
     {

@@ -46,7 +46,7 @@ internal static class BattleFigures
         {
             var hero = HeroFigures.Heroes[i];
             string stamp = "fig/role" + (i + 1);
-            Stamps.Add(pictures, stamp, HeroFigures.Width, HeroFigures.Height, s => FigureKit.Outlined(s, hero.Paint));
+            Heroes.HeroLook.All[i].RegisterStamp(pictures, stamp, HeroFigures.Width, HeroFigures.Height, s => FigureKit.Outlined(s, hero.Paint));
             var look = new FigureMotion.Look(stamp, false, false, heroSlash[i]);
             animations.Add("role" + (i + 1) + "_", FigureMotion.Painter(look), FigureMotion.Extent(look));
         }

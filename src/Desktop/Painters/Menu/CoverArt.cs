@@ -1,4 +1,5 @@
 using Raylib_cs;
+using CardRealm.Desktop.Painters.Heroes;
 using CardRealm.Desktop.Painters.Ui;
 using CardRealm.Desktop.Text;
 using static CardRealm.Desktop.Painters.Sketch;
@@ -8,13 +9,11 @@ namespace CardRealm.Desktop.Painters.Menu;
 /// <summary>The hero panel's lettering and badges: names, explanations, item emblems and the start and unlock buttons.</summary>
 internal static class CoverArt
 {
-    public static readonly string[] Names = ["苍岳", "岚曦", "墨川"];
-
     private static readonly string[][] Explain =
     [
         ["身披白银狮子袍的老练武者，攻守兼备，", "每场战斗之后都能恢复元气。"],
-        ["身法轻灵的琴师，出牌时总能多摸手牌，", "以巧破力，连招不断。"],
-        ["青龙血脉的剑客，受到伤害立刻以牙还牙，", "敌人越是猛攻，伤得越重。"],
+        ["身法轻灵的剑客，出牌时总能多摸手牌，", "以巧破力，连招不断。"],
+        ["手持青龙大刀的猛将，受到伤害立刻以牙还牙，", "敌人越是猛攻，伤得越重。"],
     ];
 
     public static void Register(PictureRegistry registry)
@@ -22,9 +21,9 @@ internal static class CoverArt
         for (int p = 0; p < 3; p++)
         {
             int hero = p;
-            var look = HeroFigures.Looks[p];
-            registry.Add("cover/txt_role_name" + p, s => NamePlate(s, Names[hero], Rgb(look.Aura)));
-            registry.Add("cover/ui_role_name" + p, s => NameBanner(s, Names[hero]));
+            var look = HeroLook.All[p];
+            registry.Add("cover/txt_role_name" + p, s => NamePlate(s, look.Name, Rgb(look.Aura)));
+            registry.Add("cover/ui_role_name" + p, s => NameBanner(s, look.Name));
             registry.Add("cover/txt_role_explain" + p, s => Lines(s, Explain[hero], 22, Rgb(0xE8DCC4)));
             registry.Add("cover/skill_" + p, s => Emblem(s, hero));
         }

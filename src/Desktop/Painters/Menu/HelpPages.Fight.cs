@@ -121,13 +121,20 @@ internal static partial class HelpPages
     private static void TargetsAndIntents(Sketch s)
     {
         Board(s, 4, "战斗 · 目标与意图");
-        Card(s, 120, 360, -8, Attack, "1", "攻击", lit: true);
-        Foe(s, 380, 300, 70);
-        HealthBar(s, 320, 390, 120, 0.7f, "28/40");
-        Sword(s, 360, 170, 26, Rgb(0xE8EEF6));
-        s.Text("12", 32, 410, 176, Rgb(0xFF8A70), FontLibrary.Title);
-        s.Text("意图", 20, 385, 130, Key);
-        Arrow(s, new(150, 290), new(220, 180), new(300, 260), Rgb(0xFFE08A, 220));
+        // The first hero as the fight draws it, the target of a skill card; the foe, of an attack.
+        s.Glow(120, 404, 80, 14, Rgb(0x000000, 130), Rgb(0x000000, 0));
+        s.Push(30, 182, 0, 0.9f);
+        FigureKit.Outlined(s, Battle.HeroFigures.Heroes[0].Paint);
+        s.Pop();
+        Foe(s, 400, 262, 58);
+        HealthBar(s, 340, 340, 120, 0.7f, "28/40");
+        Sword(s, 380, 148, 24, Rgb(0xE8EEF6));
+        s.Text("12", 32, 428, 154, Rgb(0xFF8A70), FontLibrary.Title);
+        s.Text("意图", 20, 404, 108, Key);
+        Card(s, 238, 432, -6, Skill, "1", "防御", scale: 0.72f);
+        Card(s, 330, 432, 6, Attack, "1", "攻击", lit: true, scale: 0.72f);
+        Arrow(s, new(226, 378), new(226, 320), new(186, 296), Rgb(0x9AD0FF, 220));
+        Arrow(s, new(342, 378), new(336, 330), new(356, 300), Rgb(0xFFE08A, 220));
 
         Bullets(s, 520, 120, 40,
             "把｛攻击牌｝拖到敌人身上，",

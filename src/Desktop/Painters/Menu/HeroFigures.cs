@@ -1,51 +1,43 @@
 using System.Numerics;
 using Raylib_cs;
+using CardRealm.Desktop.Painters.Heroes;
 using static CardRealm.Desktop.Painters.Sketch;
 
 namespace CardRealm.Desktop.Painters.Menu;
 
 /// <summary>
-/// The three heroes, standing (the hero panel's figure) and as medallion portraits (the hero
-/// buttons, greyed while locked): 苍岳 in the silver lion robe with a glaive, 岚曦 in rose silk
-/// with a fan, 墨川 in ink black with a sword and the azure dragon coiling behind him.
+/// The three heroes on the hero panel, standing and as medallion portraits (the hero buttons,
+/// greyed while locked), each drawn from its <see cref="HeroLook"/> like its figure in a fight.
 /// </summary>
 internal static class HeroFigures
 {
-    internal sealed record Look(uint Robe, uint RobeDark, uint Trim, uint Inner, uint Hair, uint Aura, int Style);
-
-    internal static readonly Look[] Looks =
-    [
-        new(0xC9CED8, 0x6E7688, 0xE9C278, 0x3A4A6A, 0x1E1A1C, 0x8FB8FF, 0),
-        new(0xE38AA6, 0x8E3A5E, 0xF6E3C4, 0xF4D6DE, 0x241820, 0xFFB0D0, 1),
-        new(0x2A2A36, 0x101018, 0x3FC4B0, 0x1E6A66, 0x0E0C12, 0x3FE0C8, 2),
-    ];
-
     public static void Register(PictureRegistry registry)
     {
-        for (int p = 0; p < 3; p++)
+        for (int p = 0; p < HeroLook.All.Length; p++)
         {
-            var look = Looks[p];
-            registry.Add("cover/cover_role" + p, s => Standing(s, look));
-            registry.Add("cover/ui_role" + p, s => Medallion(s, look, locked: false));
-            registry.Add("cover/ui_role" + p + "_0", s => Medallion(s, look, locked: true));
+            var look = HeroLook.All[p];
+            int seed = p;
+            look.Register(registry, "cover/cover_role" + p, s => Standing(s, look, seed));
+            look.Register(registry, "cover/ui_role" + p, s => Medallion(s, look, locked: false));
+            look.Register(registry, "cover/ui_role" + p + "_0", s => Medallion(s, look, locked: true));
         }
     }
 
-    private static void Standing(Sketch s, Look look)
+    private static void Standing(Sketch s, HeroLook look, int seed)
     {
         float w = s.Width, h = s.Height;
         var aura = Rgb(look.Aura);
         s.Glow(w / 2, h * 0.4f, w * 0.5f, h * 0.42f, WithAlpha(aura, 0.35f), WithAlpha(aura, 0));
         s.Ring(w / 2, h * 0.36f, w * 0.36f, w * 0.365f, WithAlpha(aura, 0.35f));
-        Ornament.Specks(s, 26, 90 + look.Style, w * 0.05f, h * 0.05f, w * 0.9f, h * 0.8f, 1.6f, Mix(aura, Color.White, 0.5f));
-        if (look.Style == 2) Dragon(s, w, h, Rgb(0x3FE0C8, 120));
-        if (look.Style == 1) Petals(s, w, h);
+        Ornament.Specks(s, 26, 90 + seed, w * 0.05f, h * 0.05f, w * 0.9f, h * 0.8f, 1.6f, Mix(aura, Color.White, 0.5f));
+        if (look.Weapon == HeroWeapon.Glaive) Dragon(s, w, h, Rgb(look.Aura, 120));
+        if (look.Gentle) Petals(s, w, h);
         s.Glow(w / 2, h * 0.96f, w * 0.34f, h * 0.035f, Rgb(0x000000, 140), Rgb(0x000000, 0));
         Figure(s, look, w / 2, h * 0.06f, h * 0.9f, grey: false);
     }
 
     // A square portrait: the texture's own edge crops the figure to its head and shoulders.
-    private static void Medallion(Sketch s, Look look, bool locked)
+    private static void Medallion(Sketch s, HeroLook look, bool locked)
     {
         float w = s.Width, c = w / 2;
         var aura = locked ? Rgb(0x3A3640) : Rgb(look.Aura);
@@ -76,30 +68,84 @@ internal static class HeroFigures
     /// <summary>
     /// A hero <paramref name="height"/> tall whose head top is at (cx, top); colours are greyed for a locked hero.
     /// </summary>
-    internal static void Figure(Sketch s, Look look, float cx, float top, float height, bool grey)
+    internal static void Figure(Sketch s, HeroLook look, float cx, float top, float height, bool grey)
     {
         float u = height / 100f; // one unit: a hundredth of the figure's height
         Color C(uint rgb) => grey ? Mix(Rgb(rgb), Rgb(0x4A4650), 0.75f) : Rgb(rgb);
         Vector2 P(float x, float y) => new(cx + x * u, top + y * u);
 
         var robe = C(look.Robe); var robeDark = C(look.RobeDark); var trim = C(look.Trim);
-        var inner = C(look.Inner); var hair = C(look.Hair); var skin = C(0xF1D3B5); var skinShade = C(0xD9AE8C);
+        var inner = C(look.Inner); var hair = C(look.Hair); var accent = C(look.Accent);
+        var skin = C(look.Skin); var skinShade = Mix(skin, Color.Black, 0.12f);
+        bool pole = look.Weapon != HeroWeapon.Sword;
 
-        // Long hair behind the body.
-        if (look.Style == 1) s.Polygon([P(-9, 8), P(9, 8), P(12, 46), P(-12, 46)], hair);
-        if (look.Style == 2) s.Polygon([P(4, 6), P(12, 10), P(22, 40), P(14, 44)], hair);
-
-        // Weapon behind the arm: the glaive stands, the sword crosses.
-        if (look.Style == 0)
+        // Behind the body: the cape, long hair, or the headscarf's tails.
+        if (look.Cape) s.Polygon([P(-20, 19), P(20, 19), P(33, 93), P(-33, 93)], Mix(accent, Color.Black, 0.2f));
+        if (look.HairStyle == HeroHair.Bun) s.Polygon([P(-9, 8), P(9, 8), P(12, 46), P(-12, 46)], hair);
+        if (look.HairStyle == HeroHair.Scarf)
         {
-            s.Line(cx + 30 * u, top - 2 * u, cx + 30 * u, top + 96 * u, 2.2f * u, C(0x5A3A22));
-            s.Polygon([P(30, -6), P(36, 4), P(32, 16), P(29, 12)], C(0xE8EEF6));
-            s.Polygon([P(29, 12), P(32, 16), P(30, 18), P(28, 14)], C(0xB8C0CC));
-            s.Rect(cx + 27 * u, top + 15 * u, 6 * u, 1.6f * u, trim);
-            s.Glow(cx + 30 * u, top + 19 * u, 2.5f * u, 1.5f * u, C(0xB8432F), C(0x7A1E16));
+            s.Polygon([P(4, 2), P(9, 3), P(20, 30), P(14, 32)], accent);
+            s.Polygon([P(6, 4), P(10, 6), P(26, 24), P(22, 28)], Mix(accent, Color.Black, 0.2f));
         }
 
-        // The robe: a long flared body, a darker skirt panel and the inner layer at the chest.
+        // A pole weapon stands behind the arm that grips it, its butt on the ground.
+        if (pole)
+        {
+            float reach = look.Weapon == HeroWeapon.Glaive ? 50 : 52;
+            HeroWeapons.Draw(s, look, cx + 30 * u, top + 45 * u, -90, reach * u, butt: 51 / reach, tone: C);
+        }
+
+        Robe(s, P, u, cx, top, robe, robeDark, trim, inner, accent);
+
+        // Sleeves: the left hangs wide, the right grips the pole at the side or raises the sword.
+        s.Polygon([P(-17, 21), P(-11, 26), P(-20, 62), P(-32, 58)], robe);
+        s.Polygon([P(-32, 58), P(-20, 62), P(-21, 65), P(-34, 61)], trim);
+        s.Circle(cx - 26 * u, top + 64 * u, 3 * u, skin);
+        if (pole)
+        {
+            s.Polygon([P(17, 21), P(11, 26), P(24, 46), P(31, 40)], robe);
+            s.Polygon([P(24, 46), P(31, 40), P(33, 42), P(26, 48)], trim);
+            s.Circle(cx + 30 * u, top + 45 * u, 3 * u, skin);
+        }
+        else
+        {
+            s.Polygon([P(17, 21), P(11, 26), P(6, 38), P(14, 40)], robe);
+            HeroWeapons.Draw(s, look, cx + 9 * u, top + 38 * u, -78, 40 * u, tone: C);
+            s.Circle(cx + 9 * u, top + 38 * u, 2.6f * u, skin);
+        }
+        Shoulders(s, look, P, u, cx, top, trim, accent, C);
+
+        // Neck, head and face.
+        s.Rect(cx - 3.4f * u, top + 14 * u, 6.8f * u, 6 * u, skinShade);
+        s.Glow(cx, top + 9 * u, 7.2f * u, 8.4f * u, skin, skin, 48);
+        s.Line(cx - 4.5f * u, top + 8.6f * u, cx - 1.8f * u, top + 9.2f * u, 0.9f * u, C(0x2A1A16));
+        s.Line(cx + 1.8f * u, top + 9.2f * u, cx + 4.5f * u, top + 8.6f * u, 0.9f * u, C(0x2A1A16));
+        float brow = look.Gentle ? 0 : 0.8f; // a warrior's brows slant down to the nose
+        s.Line(cx - 4.8f * u, top + 6.6f * u - brow * u, cx - 1.6f * u, top + 6.2f * u + brow * u, 0.7f * u, hair);
+        s.Line(cx + 1.6f * u, top + 6.2f * u + brow * u, cx + 4.8f * u, top + 6.6f * u - brow * u, 0.7f * u, hair);
+        s.Line(cx - 1.2f * u, top + 13.4f * u, cx + 1.2f * u, top + 13.4f * u, 0.7f * u, C(look.Gentle ? 0xC8405Au : 0x8A4A3Au));
+        if (look.Gentle)
+        {
+            s.Glow(cx - 4.4f * u, top + 11.6f * u, 1.6f * u, 1 * u, C(0xF4A0B0), skin, 12);
+            s.Glow(cx + 4.4f * u, top + 11.6f * u, 1.6f * u, 1 * u, C(0xF4A0B0), skin, 12);
+        }
+        if (look.Beard)
+        {
+            // A long beard from the cheeks to the chest, under a drooping moustache.
+            s.Polygon([P(-5.2f, 13.4f), P(5.2f, 13.4f), P(6, 19), P(2.4f, 31), P(0, 35), P(-2.4f, 31), P(-6, 19)], hair);
+            s.Line(cx - 6.8f * u, top + 9 * u, cx - 5.4f * u, top + 16 * u, 1.4f * u, hair);
+            s.Line(cx + 6.8f * u, top + 9 * u, cx + 5.4f * u, top + 16 * u, 1.4f * u, hair);
+            s.Line(cx, top + 18 * u, cx, top + 31 * u, 0.5f * u, Mix(hair, Color.White, 0.15f));
+            s.Curve(P(0, 12.4f), P(-4, 12.4f), P(-5.8f, 15.4f), 1.2f * u, hair);
+            s.Curve(P(0, 12.4f), P(4, 12.4f), P(5.8f, 15.4f), 1.2f * u, hair);
+        }
+
+        Hair(s, look, P, u, cx, top, hair, trim, C);
+    }
+
+    private static void Robe(Sketch s, Func<float, float, Vector2> P, float u, float cx, float top, Color robe, Color robeDark, Color trim, Color inner, Color accent)
+    {
+        // A long flared body, a darker skirt panel and the inner layer at the chest.
         s.Polygon([P(-17, 20), P(17, 20), P(27, 96), P(-27, 96)], robe);
         s.Polygon([P(-10, 52), P(10, 52), P(16, 96), P(-16, 96)], robeDark);
         s.Polygon([P(-7, 19), P(7, 19), P(0, 40)], inner);
@@ -107,20 +153,16 @@ internal static class HeroFigures
         s.Line(cx + 7 * u, top + 19 * u, cx - 1 * u, top + 41 * u, 1.6f * u, trim);
         s.Rect(cx - 15 * u, top + 47 * u, 30 * u, 5 * u, trim);
         s.Rect(cx - 15 * u, top + 48.5f * u, 30 * u, 2 * u, robeDark);
-        s.Diamond(cx, top + 49.5f * u, 3 * u, 3.5f * u, C(0xB8432F));
+        s.Diamond(cx, top + 49.5f * u, 3 * u, 3.5f * u, accent);
         s.Line(cx - 27 * u, top + 95 * u, cx + 27 * u, top + 95 * u, 2 * u, trim);
         s.Polygon([P(-3, 52), P(3, 52), P(5, 76), P(-5, 76)], trim);
+    }
 
-        // Sleeves: the left hangs wide, the right holds the weapon or the fan.
-        s.Polygon([P(-17, 21), P(-11, 26), P(-20, 62), P(-32, 58)], robe);
-        s.Polygon([P(-32, 58), P(-20, 62), P(-21, 65), P(-34, 61)], trim);
-        s.Circle(cx - 26 * u, top + 64 * u, 3 * u, skin);
-        if (look.Style == 0)
+    private static void Shoulders(Sketch s, HeroLook look, Func<float, float, Vector2> P, float u, float cx, float top, Color trim, Color accent, Func<uint, Color> C)
+    {
+        if (look.LionArmour)
         {
-            s.Polygon([P(17, 21), P(11, 26), P(24, 46), P(31, 40)], robe);
-            s.Polygon([P(24, 46), P(31, 40), P(33, 42), P(26, 48)], trim);
-            s.Circle(cx + 30 * u, top + 45 * u, 3 * u, skin);
-            // Lion pauldrons: a silver mane around a gold face.
+            // Lion pauldrons: a silver mane round a gold face.
             foreach (var side in new[] { -1f, 1f })
             {
                 for (int k = 0; k < 7; k++)
@@ -132,77 +174,59 @@ internal static class HeroFigures
                 s.Circle(cx + side * 16 * u, top + 22 * u, 1.6f * u, C(0x7A5424));
             }
         }
-        else if (look.Style == 1)
+        else if (look.Gentle)
         {
-            s.Polygon([P(17, 21), P(11, 26), P(6, 38), P(14, 40)], robe);
-            s.Circle(cx + 8 * u, top + 38 * u, 2.6f * u, skin);
-            // The open fan before the chest.
-            for (int k = 0; k < 9; k++)
-            {
-                float a0 = -150 + k * 13f, a1 = a0 + 13;
-                var leaf = k % 2 == 0 ? C(0xFFF1F4) : C(0xF6C8D6);
-                s.Arc(cx + 8 * u, top + 38 * u, 2 * u, 15 * u, a0, a1, leaf, leaf, 4);
-            }
-            s.Arc(cx + 8 * u, top + 38 * u, 14 * u, 15 * u, -150, -33, trim, trim, 24);
-            s.Glow(cx + 9 * u, top + 29 * u, 2.4f * u, 2 * u, C(0xE0416A), C(0xB02050), 16);
-            // Ribbon floating from the shoulders.
-            var ribbon = WithAlpha(C(0xF6B8CC), 0.8f);
+            // The sash floating from the shoulders.
+            var ribbon = WithAlpha(accent, 0.8f);
             s.Curve(P(-16, 26), P(-30, 44), P(-27, 70), 0.9f * u, ribbon);
             s.Curve(P(16, 26), P(30, 54), P(25, 80), 0.9f * u, ribbon);
         }
         else
         {
-            s.Polygon([P(17, 21), P(11, 26), P(20, 50), P(28, 46)], robe);
-            s.Circle(cx + 25 * u, top + 50 * u, 3 * u, skin);
-            // The sword, raised across the body.
-            s.Line(cx + 25 * u, top + 50 * u, cx - 22 * u, top + 6 * u, 1.8f * u, C(0xDDE8EE));
-            s.Line(cx + 25 * u, top + 50 * u, cx - 22 * u, top + 6 * u, 0.6f * u, C(0xFFFFFF));
-            s.Line(cx + 21 * u, top + 44 * u, cx + 29 * u, top + 52 * u, 2.4f * u, trim);
-            s.Line(cx + 25 * u, top + 50 * u, cx + 31 * u, top + 56 * u, 2 * u, C(0x3A2A20));
+            // Jade-edged shoulder plates.
             s.Polygon([P(-17, 20), P(-8, 19), P(-12, 30)], trim);
             s.Polygon([P(17, 20), P(8, 19), P(12, 30)], trim);
         }
+    }
 
-        // Neck, head and face.
-        s.Rect(cx - 3.4f * u, top + 14 * u, 6.8f * u, 6 * u, skinShade);
-        s.Glow(cx, top + 9 * u, 7.2f * u, 8.4f * u, skin, skin, 48);
-        s.Line(cx - 4.5f * u, top + 8.6f * u, cx - 1.8f * u, top + 9.2f * u, 0.9f * u, C(0x2A1A16));
-        s.Line(cx + 1.8f * u, top + 9.2f * u, cx + 4.5f * u, top + 8.6f * u, 0.9f * u, C(0x2A1A16));
-        s.Line(cx - 4.8f * u, top + 6.6f * u, cx - 1.6f * u, top + 6.2f * u, 0.7f * u, hair);
-        s.Line(cx + 1.6f * u, top + 6.2f * u, cx + 4.8f * u, top + 6.6f * u, 0.7f * u, hair);
-        s.Line(cx - 1.2f * u, top + 13.4f * u, cx + 1.2f * u, top + 13.4f * u, 0.7f * u, C(look.Style == 1 ? 0xC8405Au : 0x8A4A3Au));
-        if (look.Style == 1)
-        {
-            s.Glow(cx - 4.4f * u, top + 11.6f * u, 1.6f * u, 1 * u, C(0xF4A0B0), C(0xF1D3B5), 12);
-            s.Glow(cx + 4.4f * u, top + 11.6f * u, 1.6f * u, 1 * u, C(0xF4A0B0), C(0xF1D3B5), 12);
-        }
-
-        // Hair on top: a topknot with a silver crown, a high bun with a hairpin, or a tied tail.
+    private static void Hair(Sketch s, HeroLook look, Func<float, float, Vector2> P, float u, float cx, float top, Color hair, Color trim, Func<uint, Color> C)
+    {
         s.Arc(cx, top + 8 * u, 6.6f * u, 8 * u, 180, 360, hair, hair, 24);
         s.Polygon([P(-7.6f, 8), P(-6, 2), P(-3, 5), P(-6.6f, 12)], hair);
         s.Polygon([P(7.6f, 8), P(6, 2), P(3, 5), P(6.6f, 12)], hair);
-        switch (look.Style)
+        switch (look.HairStyle)
         {
-            case 0:
+            case HeroHair.Crown:
                 s.Circle(cx, top - 1 * u, 3.4f * u, hair);
                 s.Polygon([P(-4, 0), P(4, 0), P(3, -3), P(-3, -3)], C(0xE8ECF2));
                 s.Diamond(cx, top - 3.5f * u, 1.4f * u, 2 * u, trim);
                 break;
-            case 1:
+            case HeroHair.Bun:
                 s.Circle(cx - 1 * u, top - 2.5f * u, 5 * u, hair);
                 s.Circle(cx + 4 * u, top - 0.5f * u, 3.4f * u, hair);
                 s.Line(cx - 8 * u, top - 5 * u, cx + 8 * u, top + 1 * u, 0.9f * u, trim);
-                s.Glow(cx + 8 * u, top + 1 * u, 1.8f * u, 1.8f * u, C(0xE0416A), C(0xB02050), 12);
-                s.Line(cx + 8 * u, top + 1 * u, cx + 9 * u, top + 7 * u, 0.5f * u, trim);
+                Flower(s, cx + 5 * u, top - 1 * u, 1.3f * u, C);
                 break;
             default:
-                s.Circle(cx + 1 * u, top - 0.5f * u, 3 * u, hair);
-                s.Rect(cx - 7 * u, top + 2.6f * u, 14 * u, 1.4f * u, trim);
-                s.Curve(P(7, 3), P(14, 2), P(16, -2), 0.8f * u, trim);
+                // The headscarf over the crown, a trim band across the brow, the knot at the side.
+                var scarf = C(look.Inner);
+                s.Arc(cx, top + 5.4f * u, 0, 8 * u, 180, 360, scarf, scarf, 24);
+                s.Rect(cx - 8 * u, top + 3.4f * u, 16 * u, 2, scarf);
+                s.Rect(cx - 8 * u, top + 3.4f * u, 16 * u, 1.3f * u, trim);
+                s.Circle(cx + 7.2f * u, top + 2 * u, 2.2f * u, C(look.Accent));
                 break;
         }
     }
 
+    private static void Flower(Sketch s, float x, float y, float r, Func<uint, Color> C)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.Tau / 5;
+            s.Circle(x + r * MathF.Cos(a), y + r * MathF.Sin(a), r * 0.75f, C(0xFFD1DC));
+        }
+        s.Circle(x, y, r * 0.5f, C(0xE8C15A));
+    }
     private static void Dragon(Sketch s, float w, float h, Color c)
     {
         // A coiling body of scales behind the figure, its head over the left shoulder.
