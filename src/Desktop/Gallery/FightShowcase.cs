@@ -130,6 +130,8 @@ public static class FightShowcase
                 break;
             case "lost" or "revive":
                 MainMenu.player_hp = 0;
+                // Felled as a last hit fells the hero, so the cover shows it lying, not standing at 0.
+                battle.sp_role.roleDead();
                 world.StepUntil(() => battle.ui_lose.ActiveSelf, 3, "the defeat cover");
                 if (stage == "revive") battle.btnRelive(1);
                 break;
