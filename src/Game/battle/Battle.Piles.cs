@@ -100,35 +100,6 @@ public sealed partial class Battle
         return list;
     }
 
-    /// <summary>Destroys spent card objects and lays the hand out: one fan up to five, a second lower fan in front for more.</summary>
-    public void refrushCard()
-    {
-        foreach (var n in card_layer.Children)
-            if (n.Tag == "card" && n.GetComponent<Card>() is { is_use: true }) World.Destroy(n);
-        var hand = handCards();
-        int n5 = hand.Count;
-        card_show_count = 0;
-        foreach (var card in hand)
-        {
-            int row = n5 <= 5 ? n5 - 1 : card_show_count < 5 ? 4 : Math.Min(n5 - 6, 4);
-            card.initCard(row, n5);
-            card_show_count += 1;
-        }
-    }
-
-    /// <summary>Slot of the <paramref name="i"/>-th of <paramref name="n"/> hand cards: x, y and rotation.</summary>
-    public static (float X, float Y, float Angle) handSlot(int row, int i, int n)
-    {
-        if (n > 10 && i >= 5)
-        {
-            // More than ten: the second fan closes up so every card stays in view and can be pressed.
-            float k = (i - 5) / (float)(n - 6);
-            return (-260 + 520 * k, -310, 10 - 20 * k);
-        }
-        int s = i % 5;
-        return (card_xxx[row, s], card_yyy[row, s] - (i >= 5 ? 80 : 0), card_angle[row, s]);
-    }
-
     public void dropCard(Card t_card, float time, float delay)
     {
         t_card.card_flying = true;

@@ -17,6 +17,9 @@ public sealed partial class Card : Behaviour
     public int card_type;
     public int card_sibling;
     public float card_angle, card_x, card_y;
+
+    /// <summary>Its scale in the hand's fan: <see cref="C_SCALE"/> up to six cards, smaller in a bigger hand.</summary>
+    public float card_scale = C_SCALE;
     public bool is_use;
     public bool is_shop, is_power_up, is_win_get;
     public bool is_be_press;
@@ -90,17 +93,17 @@ public sealed partial class Card : Behaviour
         refreshCostFont();
     }
 
-    /// <summary>Places the card in slot <see cref="Battle.card_show_count"/> of hand row <paramref name="flag"/>, then draws its face.</summary>
-    public void initCard(int flag, int handSize)
+    /// <summary>Places the card in <paramref name="slot"/>, number <see cref="Battle.card_show_count"/> of the hand, then draws its face.</summary>
+    public void initCard(Battle.HandSlot slot)
     {
         int count = Battle.card_show_count;
-        var (x, y, angle) = Battle.handSlot(flag, count, handSize);
         card_sibling = count;
-        card_angle = angle;
+        card_angle = slot.Angle;
+        card_x = slot.X;
+        card_y = slot.Y;
+        card_scale = slot.Scale;
         Node.SetSiblingIndex(count);
-        Node.ScaleTo(C_SCALE, 0.15f);
-        card_x = x;
-        card_y = y;
+        Node.ScaleTo(card_scale, 0.15f);
         Node.MoveTo(new Vector3(card_x, card_y, 0), 0.15f);
         Node.Rotation = card_angle;
         initCardEx(false);
@@ -114,7 +117,7 @@ public sealed partial class Card : Behaviour
         Node.Require<Button>().Interactable = true;
         is_be_press = false;
         card_can_be_use_index = 0;
-        Node.ScaleTo(C_SCALE, 0.05f);
+        Node.ScaleTo(card_scale, 0.05f);
         Node.Rotation = card_angle;
         Node.MoveTo(new Vector3(card_x, card_y, 0), 0.05f);
         Node.SetSiblingIndex(card_sibling);

@@ -1,0 +1,87 @@
+using System.Numerics;
+using CardRealm.Engine;
+
+namespace CardRealm.Game.Tests.battle;
+
+/// <summary>The hand as the player sees it: one fan for every size, each card's cost and name in view.</summary>
+public class HandTests
+{
+    // The widest names: four characters and the upgrade's "+".
+    private static readonly int[] WIDE = [1012, 1014, 1010, 1013, 1017];
+
+    /// <summary>A fight whose hand holds <paramref name="n"/> cards with the widest names, laid out.</summary>
+    internal static Fight WithHand(int n, int[]? enemies = null)
+    {
+        var deck = Enumerable.Range(0, Math.Min(n, 5)).Select(i => WIDE[i % WIDE.Length]).ToArray();
+        var f = Fight.Against(enemies ?? [3, 1, 2], deck: deck);
+        f.WaitForPlayer();
+        for (int i = 5; i < n; i++) f.B.pushCardEx(WIDE[i % WIDE.Length]);
+        f.Step(0.3);
+        Assert.Equal(n, f.Hand.Count);
+        return f;
+    }
+
+    private static Vector2[] Corners(Node n)
+    {
+        var m = n.WorldMatrix;
+        var h = n.Size / 2;
+        return [Vector2.Transform(new(-h.X, -h.Y), m), Vector2.Transform(new(h.X, -h.Y), m), Vector2.Transform(new(h.X, h.Y), m), Vector2.Transform(new(-h.X, h.Y), m)];
+    }
+
+    /// <summary>Points spread over a rectangle of the card, card units from its centre.</summary>
+    private static IEnumerable<Vector2> Area(Node card, float cx, float cy, float w, float h)
+    {
+        var m = card.WorldMatrix;
+        for (int i = 0; i <= 4; i++)
+            for (int j = 0; j <= 2; j++)
+                yield return Vector2.Transform(new Vector2(cx - w / 2 + w * i / 4, cy - h / 2 + h * j / 2), m);
+    }
+
+    /// <summary>The name's ink: its glyphs' width at the label's size, centred in the label's box.</summary>
+    private static IEnumerable<Vector2> NameInk(Card c)
+    {
+        var label = c.Node.Get("txt_name");
+        string name = MainMenu.card_name[c.card_index % 100] + (c.card_index >= 1000 ? "+" : "");
+        int size = label.Require<Label>().FontSize;
+        float w = name.Sum(ch => Card.FitAdvance(ch, size));
+        return Area(c.Node, label.Position.X, label.Position.Y, w, size);
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Every_hand_size_is_one_fan_on_screen_with_each_cost_and_name_in_view(int n)
+    {
+        var f = WithHand(n);
+        var hand = f.Hand;
+        var clear = new[] { "img_power", "btn_round_over", "btn_card_box", "btn_card_use" }.Select(p => (p, f.B.Node.Get(p))).ToList();
+        for (int i = 0; i < n; i++)
+        {
+            var card = hand[i].Node;
+            foreach (var c in Corners(card))
+                Assert.True(c.X >= -640 && c.X <= 640 && c.Y >= -360 && c.Y <= 360, $"card {i} of {n}: corner {c} off the screen");
+            var box = card.WorldBounds(card.Size);
+            foreach (var (what, node) in clear)
+                Assert.False(Overlap(box, node.WorldBounds(node.Size)), $"card {i} of {n} {box} covers {what}");
+            if (i > 0) Assert.True(card.Position.X > hand[i - 1].Node.Position.X, $"card {i} of {n} is not right of card {i - 1}");
+            var cost = card.Get("img_energy");
+            var seen = Area(card, cost.Position.X, cost.Position.Y, cost.Size.X, cost.Size.Y).Concat(NameInk(hand[i]));
+            // Only later cards are drawn in front.
+            for (int j = i + 1; j < n; j++)
+                foreach (var p in seen)
+                    Assert.False(hand[j].Node.ContainsPoint(p), $"card {j} of {n} covers the cost or name of card {i} at {p}");
+        }
+        Assert.Equal(hand.Select(c => c.Node), f.B.card_layer.Children.Where(c => c.ActiveSelf));
+    }
+}
