@@ -11,6 +11,7 @@ public sealed partial class Card
     {
         if (MainMenu.card_info_show_in_layer || in_viewer || is_in_stack) return;
         start_press_pos = e.Position - new Vector2(0, 100);
+        Battle.instance?.dropHover(this);
         btnPress1();
     }
 

@@ -84,4 +84,58 @@ public class HandTests
         }
         Assert.Equal(hand.Select(c => c.Node), f.B.card_layer.Children.Where(c => c.ActiveSelf));
     }
+
+    [Theory]
+    // hand size, hovered card
+    [InlineData(1, 0)]
+    [InlineData(5, 1)]
+    [InlineData(6, 3)]
+    [InlineData(10, 0)]
+    [InlineData(10, 9)]
+    public void A_hovered_card_rises_at_full_size_while_its_press_area_stays_in_the_fan(int n, int k)
+    {
+        var f = WithHand(n);
+        var hand = f.Hand;
+        var card = hand[k];
+        var slot = card.Node.WorldPosition;
+        var before = hand.Select(c => c.Node.Position.X).ToList();
+        f.World.PointerMove(slot);
+        f.World.AdvanceFrames(12);
+
+        var raised = f.B.card_layer.Get("card_hover");
+        Assert.True(raised.ActiveSelf, "the hovered card is raised");
+        Assert.Equal(card.card_index, raised.Require<Card>().card_index);
+        Assert.Equal((1f, 0f), (raised.Scale.X, raised.Rotation));
+        var box = raised.WorldBounds(raised.Size);
+        Assert.True(box.Min.Y >= -360 && box.Max.Y > card.Node.WorldBounds(card.Node.Size).Max.Y + 20, $"raised {box} above the hand, on screen");
+        foreach (var what in new[] { "img_power", "btn_round_over" })
+        {
+            var other = f.B.Node.Get(what);
+            var ob = other.WorldBounds(other.Size);
+            Assert.False(box.Min.X < ob.Max.X && ob.Min.X < box.Max.X && box.Min.Y < ob.Max.Y && ob.Min.Y < box.Max.Y, $"the raised card {box} covers {what} {ob}");
+        }
+        // The press area is the card's place in the fan, and the others made room.
+        Assert.Equal(slot, card.Node.WorldPosition);
+        Assert.Same(card.Node, f.World.Input.HandlerAt(slot));
+        if (k > 0) Assert.True(hand[k - 1].Node.Position.X < before[k - 1], "the card on the left moves aside");
+        if (k < n - 1) Assert.True(hand[k + 1].Node.Position.X > before[k + 1], "the card on the right moves aside");
+
+        // A press there takes the card up as before; the raised face goes.
+        f.World.PointerDown(slot);
+        f.World.AdvanceFrames(1);
+        Assert.False(raised.ActiveSelf);
+        Assert.True(card.is_be_press && Battle.select_card == card, "the press takes the card up");
+        Assert.Equal(1f, card.Node.Alpha);
+        // Let go low, over no target: the card goes back to its place.
+        f.World.PointerMove(slot.X, -360);
+        f.World.AdvanceFrames(2);
+        f.World.PointerUp(slot.X, -360);
+        f.World.AdvanceFrames(1);
+
+        f.World.PointerMove(0, 200);
+        f.World.AdvanceFrames(12);
+        Assert.False(raised.ActiveSelf);
+        Assert.Equal(before, hand.Select(c => c.Node.Position.X));
+        Assert.All(hand, c => Assert.Equal(1f, c.Node.Alpha));
+    }
 }
