@@ -117,6 +117,7 @@ public sealed partial class Card : Behaviour
         Node.Require<Button>().Interactable = true;
         is_be_press = false;
         card_can_be_use_index = 0;
+        Node.Alpha = 1;
         Node.ScaleTo(card_scale, 0.05f);
         Node.Rotation = card_angle;
         Node.MoveTo(new Vector3(card_x, card_y, 0), 0.05f);
@@ -150,6 +151,9 @@ public sealed partial class Card : Behaviour
         return role.role_force > 0 || is_yi_shang >= 1 ? "#00ff00" : "#ffffff";
     }
 
+    /// <summary>How opaque a dragged card is while it lies on a target, so the target's health, block, statuses and intent show through it.</summary>
+    public const float AIM_ALPHA = 0.35f;
+
     public override void FixedUpdate()
     {
         refreshCostFont();
@@ -158,6 +162,7 @@ public sealed partial class Card : Behaviour
         var d = p - start_press_pos;
         start_press_pos = p;
         Node.Position += new Vector3(d, 0);
+        Node.Alpha = card_can_be_use_index != 0 ? AIM_ALPHA : 1;
     }
 
     /// <summary>Cost font 0 when the card can be paid and played, font 1 when not.</summary>

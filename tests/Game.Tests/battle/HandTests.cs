@@ -138,4 +138,69 @@ public class HandTests
         Assert.Equal(before, hand.Select(c => c.Node.Position.X));
         Assert.All(hand, c => Assert.Equal(1f, c.Node.Alpha));
     }
+
+    [Fact]
+    public void A_card_held_over_its_target_lets_the_targets_health_block_statuses_and_intent_show_through()
+    {
+        var f = Fight.Against([3, 1, 2], deck: [0, 0, 0, 0, 0]);
+        f.WaitForPlayer();
+        var card = f.Hand[2];
+        var enemy = f.Enemies[0];
+        enemy.makeDef(5);
+        f.B.addBuff_enemy(enemy, Buff.BUFF_YI_SHANG, 2, 0);
+        var to = enemy.Node.WorldPosition - new Vector2(0, 60);
+        f.World.Drag(card.Node.WorldPosition, to, frames: 12, release: false);
+        f.World.AdvanceFrames(4);
+
+        Assert.Equal((2, enemy), (card.card_can_be_use_index, card.t_enemy));
+        var box = card.Node.WorldBounds(card.Node.Size);
+        foreach (var part in new[] { "hp_layer/img_hp_bg", "img_def", "act_layer/img_bg", "buff_layer" })
+        {
+            var n = enemy.Node.Get(part);
+            var b = part == "buff_layer" ? n.Children[0].WorldBounds(n.Children[0].Size) : n.WorldBounds(n.Size);
+            Assert.True(n.ActiveInHierarchy && Overlap(box, b), $"the held card lies over the enemy's {part}");
+        }
+        Assert.True(card.Node.Alpha <= 0.5f, $"the card over its target is see-through, alpha {card.Node.Alpha}");
+
+        // Off the target it is whole again.
+        f.World.PointerMove(-150, -300);
+        f.World.AdvanceFrames(4);
+        Assert.Equal(0, card.card_can_be_use_index);
+        Assert.Equal(1f, card.Node.Alpha);
+        f.World.PointerUp(-150, -300);
+        f.World.AdvanceFrames(10);
+        Assert.Equal(1f, card.Node.Alpha);
+    }
+
+    [Theory]
+    [InlineData(0, "a thrown damage number")]
+    [InlineData(99, "the rising 格挡")]
+    public void Floating_texts_over_an_enemy_keep_clear_of_every_intent(int block, string what)
+    {
+        var f = Fight.Against([3, 1, 2], deck: [0, 0, 0, 0, 0]);
+        f.WaitForPlayer();
+        var enemy = f.Enemies[1];
+        enemy.makeDef(block);
+        f.Play(f.Hand[0], enemy.Node, wait: false);
+        var plates = f.Enemies.Select(e => e.Node.Get("act_layer/img_bg")).ToList();
+        var bar = enemy.Node.Get("hp_layer/img_hp_bg");
+        int seen = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            f.World.AdvanceFrames(1);
+            foreach (var text in f.B.sp_layer.Children.Where(n => n.Name == "up_txt" && n.ActiveInHierarchy && !n.IsDestroyPending))
+            {
+                seen++;
+                // The ink: the label's size tall, its glyphs wide.
+                var label = text.Require<Label>();
+                var c = text.WorldPosition;
+                float w = label.Text.Sum(ch => Card.FitAdvance(ch, label.FontSize)) / 2, h = label.FontSize / 2f;
+                var ink = (c - new Vector2(w, h), c + new Vector2(w, h));
+                foreach (var plate in plates.Where(p => p.ActiveInHierarchy))
+                    Assert.False(Overlap(ink, plate.WorldBounds(plate.Size)), $"{what} {ink} covers an intent at frame {frame}");
+                Assert.False(Overlap(ink, bar.WorldBounds(bar.Size)), $"{what} {ink} covers the health bar at frame {frame}");
+            }
+        }
+        Assert.True(seen > 0, what + " was shown");
+    }
 }
