@@ -22,6 +22,9 @@ public sealed partial class Battle
         (0.78f, 128, 18), (0.75f, 112, 20), (0.72f, 104, 20), (0.66f, 95, 12), (0.60f, 86, 5),
     ];
 
+    /// <summary>Counts the cards that came into the hand, for their order.</summary>
+    public static int hand_seq_count;
+
     /// <summary>The middle of the fan's arc.</summary>
     public const float HAND_Y = -230;
 
@@ -45,13 +48,16 @@ public sealed partial class Battle
     {
         foreach (var n in card_layer.Children)
             if (n.Tag == "card" && n.GetComponent<Card>() is { is_use: true }) World.Destroy(n);
-        var hand = handCards();
+        // In the order the cards came, whatever card is lifted over the others for the drag.
+        var hand = handCards().OrderBy(c => c.hand_seq).ToList();
         card_show_count = 0;
         foreach (var card in hand)
         {
             card.initCard(handSlot(card_show_count, hand.Count));
             card_show_count += 1;
         }
+        foreach (var card in hand)
+            if (card.is_be_press || card.wait_play) card.Node.SetAsLastSibling();
         if (hover_card != null && hand.Contains(hover_card))
         {
             card_hover.MoveTo(hoverPlace(hover_card.card_x), 0.15f);

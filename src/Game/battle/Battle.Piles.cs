@@ -58,6 +58,7 @@ public sealed partial class Battle
         var node = World.Instantiate("Pre/ui_card", card_layer, btn_card_box.Position);
         var card = node.Require<Card>();
         card.card_index = index + (need_power >= 0 ? 500 : 0);
+        card.hand_seq = ++hand_seq_count;
         node.Scale = new Vector3(0.01f, 0.01f, 1);
         return card;
     }
@@ -136,6 +137,11 @@ public sealed partial class Battle
         card_in_use = true;
         var card = select_card;
         if (card == null) return;
+        // The card has left the hand: the next one can be taken up while this one resolves.
+        card_playing = card;
+        select_card = null;
+        select_has_card = false;
+        card.wait_play = false;
         use_card_id = card.card_index;
         use_card_power = card.card_need_power;
         card.is_be_press = false;
@@ -154,13 +160,13 @@ public sealed partial class Battle
     /// <summary>The played card has landed in the discard pile.</summary>
     public void cartActOver()
     {
-        var card = select_card;
+        var card = card_playing;
         if (instance != this || card == null || card.is_use) return;
         card.is_use = true;
         card.Node.SetActive(false);
-        spSelectReset();
+        // A card taken up meanwhile keeps its targets lit.
+        if (!select_has_card) spSelectReset();
         refrushCard();
-        select_has_card = false;
         card_end.Add(card.card_index);
     }
 
@@ -175,7 +181,8 @@ public sealed partial class Battle
         anim.AddCompleteHandler(name =>
         {
             if (name != "efx_card_consume") return;
-            select_has_card = false;
+            // A pick prompt's card is the selection it ends; a played card has already handed the selection on.
+            if (select_card == null || select_card == t_card) select_has_card = false;
             refrushCard();
             World.Destroy(efx);
         });
@@ -204,7 +211,7 @@ public sealed partial class Battle
     {
         if (index != 0) return false;
         foreach (var n in card_layer.Children)
-            if (n.Tag == "card" && n.ActiveSelf && !n.IsDestroyPending && n.GetComponent<Card>() is { } c && c.card_type != 0) return false;
+            if (n.Tag == "card" && n.ActiveSelf && !n.IsDestroyPending && n.GetComponent<Card>() is { is_use: false, card_flying: false } c && c.card_type != 0) return false;
         return true;
     }
 

@@ -46,6 +46,9 @@ public sealed partial class Battle : Behaviour
     public static int use_card_id = -1;
     public static int use_card_power;
 
+    /// <summary>The confirmed card while its play resolves; the selection is free for the next card then.</summary>
+    public static Card? card_playing;
+
     /// <summary>Enemy places by number of enemies − 1 and place.</summary>
     public static readonly int[,] enemy_xxx = { { 300, 0, 0 }, { 200, 400, 0 }, { 120, 300, 480 } };
     public const int enemy_yyy = -20;

@@ -37,6 +37,12 @@ public sealed partial class Card : Behaviour
     /// <summary>Shown in a pile viewer; a press there is the put-on-top pick.</summary>
     public bool in_viewer;
 
+    /// <summary>Its place in the order of the hand: the order cards came into it.</summary>
+    public int hand_seq;
+
+    /// <summary>Let go on a target while the previous play still resolves: it is played as soon as that one is done.</summary>
+    public bool wait_play;
+
     public static readonly Rgba FontReady = new(255, 255, 255);
     public static readonly Rgba FontBarred = new(255, 86, 70);
 
@@ -102,17 +108,24 @@ public sealed partial class Card : Behaviour
         card_x = slot.X;
         card_y = slot.Y;
         card_scale = slot.Scale;
-        Node.SetSiblingIndex(count);
-        Node.ScaleTo(card_scale, 0.15f);
-        Node.MoveTo(new Vector3(card_x, card_y, 0), 0.15f);
-        Node.Rotation = card_angle;
+        // A card taken up, or waiting for its play, stays where the player holds it; its slot is kept for its way back.
+        bool held = is_be_press || wait_play;
+        if (!held)
+        {
+            Node.SetSiblingIndex(count);
+            Node.ScaleTo(card_scale, 0.15f);
+            Node.MoveTo(new Vector3(card_x, card_y, 0), 0.15f);
+            Node.Rotation = card_angle;
+        }
         initCardEx(false);
+        if (held && card_can_be_use_index == 2 && Battle.alive(t_enemy) && !t_enemy!.select_is_all) initCardInfo(t_enemy.enemy_buff_yi_shang);
     }
 
     /// <summary>Puts a taken-up or picked card back in its slot.</summary>
     public void cardReset()
     {
         Battle.card_select_id = -1;
+        wait_play = false;
         frame.Sprite = BattlePictures.CardFrame;
         Node.Require<Button>().Interactable = true;
         is_be_press = false;
@@ -168,7 +181,7 @@ public sealed partial class Card : Behaviour
     /// <summary>Cost font 0 when the card can be paid and played, font 1 when not.</summary>
     private void refreshCostFont()
     {
-        bool ok = is_in_stack || (Battle.game_power >= card_need_power && (card_type != 0 || role is not { role_buff_chan_shen: > 0 }));
+        bool ok = is_in_stack || (Battle.power_left >= card_need_power && (card_type != 0 || role is not { role_buff_chan_shen: > 0 }));
         txt_energy.Color = ok ? FontReady : FontBarred;
     }
 }

@@ -203,4 +203,57 @@ public class HandTests
         }
         Assert.True(seen > 0, what + " was shown");
     }
+
+    [Fact]
+    public void A_second_card_taken_right_after_a_play_waits_saying_so_and_plays_once_the_first_is_done()
+    {
+        var f = Fight.Against([3], deck: [0, 0, 0, 0, 0]);
+        f.WaitForPlayer();
+        var enemy = f.Enemies[0];
+        int hp = enemy.enemy_hp;
+        var (first, second) = (f.Hand[0], f.Hand[1]);
+        f.Play(first, enemy.Node, wait: false);
+        Assert.True(Battle.card_in_use, "the first play is resolving");
+
+        var to = enemy.Node.WorldPosition - new Vector2(0, 60);
+        f.World.Drag(second.Node.WorldPosition, to, frames: 6, release: false);
+        Assert.True(second.is_be_press && Battle.select_card == second, "the second card is taken up while the first resolves");
+        f.World.PointerUp(to);
+        f.World.AdvanceFrames(1);
+        var wait = f.B.card_layer.Get("txt_wait");
+        Assert.True(Battle.card_in_use && wait.ActiveSelf, "let go before the first is done, the second waits");
+        Assert.Equal(Battle.WAIT_TEXT, wait.Require<Label>().Text);
+        Assert.True(Vector2.Distance(second.Node.WorldPosition, enemy.Node.WorldPosition) < 120, "it waits on its target, not back in the hand");
+
+        // One effect after the other: the health drops by one hit, then by the next.
+        var seen = new List<int> { enemy.enemy_hp };
+        f.World.StepUntil(() =>
+        {
+            if (enemy.enemy_hp != seen[^1]) seen.Add(enemy.enemy_hp);
+            return !Battle.card_in_use && !Battle.select_has_card && Battle.card_playing == null && second.Node.IsDestroyed;
+        }, 3, "both plays");
+        f.Step(0.3);
+        if (enemy.enemy_hp != seen[^1]) seen.Add(enemy.enemy_hp);
+        Assert.Equal([hp, hp - 6, hp - 12], seen);
+        Assert.False(wait.ActiveSelf);
+        Assert.Equal(1, Battle.game_power);
+        Assert.Equal(2, Battle.card_end.Count(id => id == 0));
+        Assert.Equal(3, f.Hand.Count);
+    }
+
+    [Fact]
+    public void While_a_play_resolves_the_next_card_counts_the_energy_it_has_already_spent()
+    {
+        var f = Fight.Against([3], deck: [2, 2, 2, 2, 2]);
+        f.WaitForPlayer();
+        var enemy = f.Enemies[0];
+        f.Play(f.Hand[0], enemy.Node, wait: false);
+        var second = f.Hand[0];
+        f.World.Drag(second.Node.WorldPosition, enemy.Node.WorldPosition, frames: 4, release: false);
+        Assert.False(second.is_be_press, "a 2 cost card with 1 energy left is not taken up");
+        Assert.True(f.B.warn_layer.ActiveSelf, "the not-enough-energy banner shows");
+        f.World.PointerUp(enemy.Node.WorldPosition);
+        f.World.StepUntil(() => !Battle.card_in_use, 2, "the first play");
+        Assert.Equal(1, Battle.game_power);
+    }
 }
