@@ -256,4 +256,25 @@ public class HandTests
         f.World.StepUntil(() => !Battle.card_in_use, 2, "the first play");
         Assert.Equal(1, Battle.game_power);
     }
+
+    [Fact]
+    public void A_card_held_when_the_play_before_opens_a_pick_goes_back_and_the_pick_comes_first()
+    {
+        var f = CardEffectTests.Ready();
+        var copy = CardEffectTests.Give(f, 6);
+        var enemy = f.Enemies[0];
+        f.Play(copy, f.Hero.Node, wait: false);
+        var held = f.Hand[1];
+        var to = enemy.Node.WorldPosition - new Vector2(0, 60);
+        f.World.Drag(held.Node.WorldPosition, to, frames: 6, release: false);
+        Assert.True(held.is_be_press, "taken up while the copy card resolves");
+        f.World.StepUntil(() => Battle.card_select_state == 6, 2, "the copy prompt");
+        f.World.AdvanceFrames(2);
+        Assert.False(held.is_be_press || Battle.select_has_card, "the held card went back for the pick");
+        f.World.PointerUp(to);
+        f.Step(0.3);
+        Assert.Equal(300, enemy.enemy_hp);
+        Assert.Equal(6, Battle.card_select_state);
+        Assert.Equal((held.card_x, held.card_y), (held.Node.Position.X, held.Node.Position.Y));
+    }
 }
