@@ -43,13 +43,15 @@ public sealed partial class Battle
         return new HandSlot((i - half) * spacing, HAND_Y - drop * t * t, -tilt * t, scale);
     }
 
+    /// <summary>The hand left to right: in the order the cards came, whatever card is lifted over the others for a drag.</summary>
+    private List<Card> handInOrder() => handCards().OrderBy(c => c.hand_seq).ToList();
+
     /// <summary>Destroys spent card objects and lays the hand out in one fan.</summary>
     public void refrushCard()
     {
         foreach (var n in card_layer.Children)
             if (n.Tag == "card" && n.GetComponent<Card>() is { is_use: true }) World.Destroy(n);
-        // In the order the cards came, whatever card is lifted over the others for the drag.
-        var hand = handCards().OrderBy(c => c.hand_seq).ToList();
+        var hand = handInOrder();
         card_show_count = 0;
         foreach (var card in hand)
         {
@@ -140,7 +142,7 @@ public sealed partial class Battle
     /// <summary>The other hand cards slide aside from the raised one, or back to their places when none is.</summary>
     private void makeRoom(Card? keep = null)
     {
-        var hand = handCards();
+        var hand = handInOrder();
         int h = hover_card == null ? -1 : hand.IndexOf(hover_card);
         if (hand.Count == 0) return;
         // Only as far as the fan's outer cards stay clear of the orb and the end-turn button.
