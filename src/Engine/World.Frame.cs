@@ -32,6 +32,7 @@ public sealed partial class World
             Dispatch(inputQueue.Dequeue());
             StartPending();
         }
+        Input.RefreshHover();
         FlushDestroyed();
 
         int steps = Time.BeginFrame(realSeconds);

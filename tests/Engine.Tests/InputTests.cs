@@ -117,4 +117,37 @@ public class InputTests
         Assert.Equal(["down 0", "drag 100", "exit", "drag 100", "up 200", "wheel -1"], seen);
         Assert.Equal(new Vector2(10, 10), world.Input.Position);
     }
+
+    [Fact]
+    public void The_hover_follows_nodes_that_move_or_go_under_a_still_pointer()
+    {
+        var seen = new List<string>();
+        Node card = null!;
+        var world = TestWorld.WithScene((w, root) =>
+        {
+            card = root.Add(new Node("card") { Size = new Vector2(100, 140) });
+            card.Add(new Button());
+            card.Add(new PointerHandler { Enter = _ => seen.Add("enter"), Exit = _ => seen.Add("exit") });
+        });
+        world.PointerMove(300, 0);
+        world.AdvanceFrames(1);
+        Assert.Null(world.Input.Hovered);
+
+        card.Position = new Vector3(300, 0, 0);
+        world.AdvanceFrames(1);
+        Assert.Same(card, world.Input.Hovered);
+        Assert.True(card.Require<Button>().IsHovered);
+
+        card.Position = Vector3.Zero;
+        world.AdvanceFrames(1);
+        Assert.Null(world.Input.Hovered);
+
+        card.Position = new Vector3(300, 0, 0);
+        world.AdvanceFrames(1);
+        card.SetActive(false);
+        Assert.Null(world.Input.Hovered);
+        world.AdvanceFrames(1);
+        Assert.False(card.Require<Button>().IsHovered);
+        Assert.Equal(["enter", "exit", "enter"], seen);
+    }
 }

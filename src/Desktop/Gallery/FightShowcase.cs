@@ -12,7 +12,8 @@ namespace CardRealm.Desktop.Gallery;
 /// field for the reward panel, "choice" takes the gold and opens the card choice ("taken" also takes its first card), "lost" fells the
 /// hero for the defeat cover ("revive" also presses its revive button), "draw" and "discard" open
 /// the pile viewers; "play:CARD,CARD" gives those cards to the hand and plays them in turn on their target as
-/// a player would, and when the last one asks for a hand card the first one offered is picked. It writes a
+/// a player would, and when the last one asks for a hand card the first one offered is picked; "hand:CARD,CARD"
+/// only gives them to the hand, for a look at a big hand. It writes a
 /// new run into the profile it is given, so use a scratch profile.
 /// </summary>
 public static class FightShowcase
@@ -28,8 +29,8 @@ public static class FightShowcase
         catch (FormatException) { return "enemy ids must be whole numbers"; }
         if (ids.Length is < 1 or > 3 || ids.Any(i => i is < 1 or > BattleAnimations.EnemyCount)) return "one to three enemy ids from 1 to " + BattleAnimations.EnemyCount;
         if (parts.Length > 2 && (!int.TryParse(parts[2], out chapter) || chapter is < 0 or > 2)) return "CHAPTER must be 0, 1 or 2";
-        if (parts.Length > 3 && parts[3] == "play")
-            return playedCards(parts) == null ? "play needs card ids: 0 to 31, plus 500 when free and 1000 when upgraded" : null;
+        if (parts.Length > 3 && parts[3] is "play" or "hand")
+            return playedCards(parts) == null ? parts[3] + " needs card ids: 0 to 31, plus 500 when free and 1000 when upgraded" : null;
         if (parts.Length > 3 && !Stages.Contains(parts[3])) return "STAGE must be one of " + string.Join(", ", Stages);
         return null;
     }
@@ -145,6 +146,10 @@ public static class FightShowcase
                     world.Click(offered.Node.WorldPosition);
                     world.AdvanceSeconds(0.3);
                 }
+                break;
+            case "hand":
+                foreach (var id in playedCards(parts)!) battle.pushCardEx(id);
+                world.AdvanceSeconds(0.4);
                 break;
             case "discard":
                 foreach (var id in new[] { 0, 1, 1002, 4, 7, 1011, 15 }) Battle.card_end.Add(id);

@@ -11,6 +11,9 @@ namespace CardRealm.Desktop.Hosting;
 /// </summary>
 public sealed class InputPump : IDisposable
 {
+    /// <summary>Where a pointer outside the window is put: far off the canvas, over nothing.</summary>
+    private static readonly Vector2 Away = new(-100000, -100000);
+
     private Vector2 last = new(float.NaN, float.NaN);
     private bool down;
     private RawClicks? raw;
@@ -25,7 +28,9 @@ public sealed class InputPump : IDisposable
         // Raylib saw nothing, but the X server had a whole click over our window since the last frame.
         if (!pressed && !released && !down && rawPresses > 0 && rawReleases > 0 && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())
             released = true;
-        Feed(world, box.ToCanvas(Raylib.GetMousePosition()), pressed, released, Raylib.GetMouseWheelMove());
+        // A pointer that left the window hovers nothing; one held down keeps its last place for the drag.
+        var p = down || pressed || Raylib.IsCursorOnScreen() ? box.ToCanvas(Raylib.GetMousePosition()) : Away;
+        Feed(world, p, pressed, released, Raylib.GetMouseWheelMove());
     }
 
     public void Dispose()

@@ -24,6 +24,16 @@ public sealed class PointerInput
     /// <summary>The node that took the current press, if any.</summary>
     public Node? PressedNode => pressed;
 
+    /// <summary>
+    /// The node the pointer is over that would take a press there, if any: kept up to date at every
+    /// pointer event and once a frame, so a node moved under a still pointer, or one that went, is
+    /// entered or left at the start of the next frame.
+    /// </summary>
+    public Node? Hovered => hovered != null && Live(hovered) ? hovered : null;
+
+    private bool placed;
+    private bool movedThisFrame;
+
     internal void Down(Vector2 p)
     {
         Move(p);
@@ -40,12 +50,26 @@ public sealed class PointerInput
         Position = p;
         if (IsDown && pressed != null && delta != Vector2.Zero && Live(pressed))
             Handler(pressed)?.Drag?.Invoke(new PointerEvent(p, delta));
+        Hover(p, delta);
+    }
+
+    /// <summary>Once a frame, before the fixed steps: the hover follows what lies under the pointer now.</summary>
+    internal void RefreshHover()
+    {
+        if (placed && !movedThisFrame) Hover(Position, Vector2.Zero);
+        movedThisFrame = false;
+    }
+
+    private void Hover(Vector2 p, Vector2 delta)
+    {
+        placed = true;
+        movedThisFrame = true;
         var now = HandlerAt(p);
         if (now == hovered) return;
-        if (hovered != null && Live(hovered))
+        if (hovered != null)
         {
             if (hovered.GetComponent<Button>() is { } hb) hb.IsHovered = false;
-            Handler(hovered)?.Exit?.Invoke(new PointerEvent(p, delta));
+            if (Live(hovered)) Handler(hovered)?.Exit?.Invoke(new PointerEvent(p, delta));
         }
         hovered = now;
         if (hovered != null)

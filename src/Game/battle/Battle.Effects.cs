@@ -75,10 +75,10 @@ public sealed partial class Battle
         if (id < 0) return;
         int b = id % 100;
         int t = b < MainMenu.card_data[0].Count ? MainMenu.card_data[0][b] : -1;
-        if (select_card != null)
+        if (card_playing != null)
         {
-            World.Destroy(select_card.Node);
-            select_card = null;
+            World.Destroy(card_playing.Node);
+            card_playing = null;
         }
         if (can_make_power)
         {

@@ -58,6 +58,7 @@ public sealed partial class Battle
         var node = World.Instantiate("Pre/ui_card", card_layer, btn_card_box.Position);
         var card = node.Require<Card>();
         card.card_index = index + (need_power >= 0 ? 500 : 0);
+        card.hand_seq = ++hand_seq_count;
         node.Scale = new Vector3(0.01f, 0.01f, 1);
         return card;
     }
@@ -100,35 +101,6 @@ public sealed partial class Battle
         return list;
     }
 
-    /// <summary>Destroys spent card objects and lays the hand out: one fan up to five, a second lower fan in front for more.</summary>
-    public void refrushCard()
-    {
-        foreach (var n in card_layer.Children)
-            if (n.Tag == "card" && n.GetComponent<Card>() is { is_use: true }) World.Destroy(n);
-        var hand = handCards();
-        int n5 = hand.Count;
-        card_show_count = 0;
-        foreach (var card in hand)
-        {
-            int row = n5 <= 5 ? n5 - 1 : card_show_count < 5 ? 4 : Math.Min(n5 - 6, 4);
-            card.initCard(row, n5);
-            card_show_count += 1;
-        }
-    }
-
-    /// <summary>Slot of the <paramref name="i"/>-th of <paramref name="n"/> hand cards: x, y and rotation.</summary>
-    public static (float X, float Y, float Angle) handSlot(int row, int i, int n)
-    {
-        if (n > 10 && i >= 5)
-        {
-            // More than ten: the second fan closes up so every card stays in view and can be pressed.
-            float k = (i - 5) / (float)(n - 6);
-            return (-260 + 520 * k, -310, 10 - 20 * k);
-        }
-        int s = i % 5;
-        return (card_xxx[row, s], card_yyy[row, s] - (i >= 5 ? 80 : 0), card_angle[row, s]);
-    }
-
     public void dropCard(Card t_card, float time, float delay)
     {
         t_card.card_flying = true;
@@ -165,6 +137,11 @@ public sealed partial class Battle
         card_in_use = true;
         var card = select_card;
         if (card == null) return;
+        // The card has left the hand: the next one can be taken up while this one resolves.
+        card_playing = card;
+        select_card = null;
+        select_has_card = false;
+        card.wait_play = false;
         use_card_id = card.card_index;
         use_card_power = card.card_need_power;
         card.is_be_press = false;
@@ -183,13 +160,13 @@ public sealed partial class Battle
     /// <summary>The played card has landed in the discard pile.</summary>
     public void cartActOver()
     {
-        var card = select_card;
+        var card = card_playing;
         if (instance != this || card == null || card.is_use) return;
         card.is_use = true;
         card.Node.SetActive(false);
-        spSelectReset();
+        // A card taken up meanwhile keeps its targets lit.
+        if (!select_has_card) spSelectReset();
         refrushCard();
-        select_has_card = false;
         card_end.Add(card.card_index);
     }
 
@@ -204,7 +181,8 @@ public sealed partial class Battle
         anim.AddCompleteHandler(name =>
         {
             if (name != "efx_card_consume") return;
-            select_has_card = false;
+            // A pick prompt's card is the selection it ends; a played card has already handed the selection on.
+            if (select_card == null || select_card == t_card) select_has_card = false;
             refrushCard();
             World.Destroy(efx);
         });
@@ -233,7 +211,7 @@ public sealed partial class Battle
     {
         if (index != 0) return false;
         foreach (var n in card_layer.Children)
-            if (n.Tag == "card" && n.ActiveSelf && !n.IsDestroyPending && n.GetComponent<Card>() is { } c && c.card_type != 0) return false;
+            if (n.Tag == "card" && n.ActiveSelf && !n.IsDestroyPending && n.GetComponent<Card>() is { is_use: false, card_flying: false } c && c.card_type != 0) return false;
         return true;
     }
 

@@ -22,6 +22,7 @@ public sealed partial class Battle
     /// <summary>Opens the prompt of <paramref name="mode"/> with its text; it stays until a picked card is confirmed.</summary>
     private void openPrompt(int mode, string text)
     {
+        putBackHeld();
         card_sel_layer.Get("img").SetActive(false);
         card_sel_layer.Get("ui_card_ex").SetActive(false);
         card_sel_layer.Get("txt_info").Require<Label>().Text = text;

@@ -36,6 +36,7 @@ public sealed partial class Battle
         card_select_num = 0;
         select_card = null;
         select_has_card = false;
+        card_playing = null;
         game_power = 0;
         can_make_power = false;
         card_in_use = false;

@@ -64,6 +64,7 @@ public sealed partial class Battle
             enemy_ready = true;
         }
         float dt = GameTime.FixedDeltaTime;
+        stepNextPlay();
         refrushTop(false);
         showTeachHint();
 

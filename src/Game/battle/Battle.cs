@@ -46,19 +46,8 @@ public sealed partial class Battle : Behaviour
     public static int use_card_id = -1;
     public static int use_card_power;
 
-    /// <summary>Hand layout by number of cards − 1 (rows for 1 to 5) and slot.</summary>
-    public static readonly int[,] card_xxx =
-    {
-        { 0, 0, 0, 0, 0 }, { -65, 65, 0, 0, 0 }, { -130, 0, 130, 0, 0 }, { -195, -65, 65, 195, 0 }, { -260, -130, 0, 130, 260 },
-    };
-    public static readonly int[,] card_yyy =
-    {
-        { -230, 0, 0, 0, 0 }, { -230, -230, 0, 0, 0 }, { -240, -230, -240, 0, 0 }, { -240, -230, -230, -240, 0 }, { -260, -240, -230, -240, -260 },
-    };
-    public static readonly float[,] card_angle =
-    {
-        { 0, 0, 0, 0, 0 }, { 2.5f, -2.5f, 0, 0, 0 }, { 5, 0, -5, 0, 0 }, { 7.5f, 2.5f, -2.5f, -7.5f, 0 }, { 10, 5, 0, -5, -10 },
-    };
+    /// <summary>The confirmed card while its play resolves; the selection is free for the next card then.</summary>
+    public static Card? card_playing;
 
     /// <summary>Enemy places by number of enemies − 1 and place.</summary>
     public static readonly int[,] enemy_xxx = { { 300, 0, 0 }, { 200, 400, 0 }, { 120, 300, 480 } };

@@ -13,6 +13,9 @@ public static class BattlePictures
 
     // the card
     public const string CardFrame = "ui_card";
+
+    /// <summary>A card's face at full size.</summary>
+    public const float CardWidth = 180, CardHeight = 250;
     public const string CardFrameSelect = "ui_card_select";
     public const string CardArt = "card/ui_card_";
     /// <summary>The picture well behind the emblem, by card type: "card/card_bg" + type.</summary>
@@ -73,8 +76,8 @@ public static class BattlePictures
     {
         for (int c = 1; c <= 3; c++) table.SetSize(Backdrop + c, 1280, 720);
 
-        table.SetSize(CardFrame, 180, 250);
-        table.SetSize(CardFrameSelect, 180, 250);
+        table.SetSize(CardFrame, CardWidth, CardHeight);
+        table.SetSize(CardFrameSelect, CardWidth, CardHeight);
         for (int n = 1; n <= 32; n++) table.SetSize(CardArt + n, 140, 96);
         for (int t = 0; t < 3; t++)
         {

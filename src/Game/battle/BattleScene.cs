@@ -51,7 +51,12 @@ public static class BattleScene
         var endButton = end.Add(new Button());
         Ui.Text(end, "txt", "结束回合", 26, 0, 0, 160, 50, Light).Require<Label>().Outline = Ink;
 
-        canvas.Add(new Node("card_layer"));
+        var hand = canvas.Add(new Node("card_layer"));
+        hand.Add(BattleTemplates.MakeHoverCard());
+        // Over a card let go while the play before it still resolves.
+        var wait = Ui.Text(hand, "txt_wait", Battle.WAIT_TEXT, 30, 0, 0, 200, 44, Gold);
+        wait.Require<Label>().Outline = Ink;
+        wait.SetActive(false);
 
         var sweep = canvas.Add(new Node("efx_all_atk") { Position = new Vector3(300, -20, 0), Size = new Vector2(760, 320) });
         sweep.Add(new Animator());

@@ -46,6 +46,20 @@ public static class BattleTemplates
         return card;
     }
 
+    /// <summary>The hovered hand card's full-size face over the hand: drawn only, it catches no pointer and aims at nothing.</summary>
+    public static Node MakeHoverCard()
+    {
+        var card = MakeCard(ex: false);
+        card.Name = "card_hover";
+        card.Tag = "card_hover";
+        card.Require<Image>().RaycastTarget = false;
+        card.Require<Button>().Enabled = false;
+        card.Require<PointerHandler>().Enabled = false;
+        card.Require<TriggerArea>().Enabled = false;
+        card.SetActive(false);
+        return card;
+    }
+
     private static Node MakeBuff()
     {
         var icon = new Node("img_buff") { Tag = "buff", Size = new Vector2(28, 28) };

@@ -11,6 +11,7 @@ public sealed partial class Card
     {
         if (MainMenu.card_info_show_in_layer || in_viewer || is_in_stack) return;
         start_press_pos = e.Position - new Vector2(0, 100);
+        Battle.instance?.dropHover(this);
         btnPress1();
     }
 
@@ -18,7 +19,9 @@ public sealed partial class Card
     {
         var battle = Battle.instance;
         if (battle == null || !Node.Require<Button>().Interactable || battle.useLayerOpen) return;
-        if (Battle.game_over_state > 0 || Battle.card_in_use || Battle.is_chou_card || Battle.is_push_card || Battle.is_round_over || is_use || card_flying) return;
+        if (Battle.game_over_state > 0 || Battle.is_push_card || Battle.is_round_over || is_use || card_flying || wait_play) return;
+        // While a play resolves its card has left the hand, and the next one may be taken up; a pick waits for it.
+        if (Battle.playBusy && Battle.card_select_state != 0) return;
         battle.dealTeach_touch();
         Battle.playCue(Battle.as_card_choose);
         if (!Battle.select_has_card) cardCanSelect();
@@ -42,7 +45,7 @@ public sealed partial class Card
         switch (Battle.card_select_state)
         {
             case 0:
-                if (Battle.game_power < card_need_power) battle.makeWarn(0);
+                if (Battle.power_left < card_need_power) battle.makeWarn(0);
                 else if (card_type == 0 && role is { role_buff_chan_shen: >= 1 }) battle.makeWarn(2);
                 else if (card_index % 100 == 3 && !battle.getCardType(0)) battle.makeWarn(1);
                 else cardCanSelectEx();
@@ -106,6 +109,10 @@ public sealed partial class Card
             case 0:
                 if (is_be_press) battle.btnScreen_ex();
                 is_be_press = false;
+                break;
+            case 1 or 2 when Battle.playBusy:
+                is_be_press = false;
+                battle.holdPlay(this);
                 break;
             case 1:
                 card_can_be_use_index = 0;

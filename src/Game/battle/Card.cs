@@ -17,6 +17,9 @@ public sealed partial class Card : Behaviour
     public int card_type;
     public int card_sibling;
     public float card_angle, card_x, card_y;
+
+    /// <summary>Its scale in the hand's fan: <see cref="C_SCALE"/> up to six cards, smaller in a bigger hand.</summary>
+    public float card_scale = C_SCALE;
     public bool is_use;
     public bool is_shop, is_power_up, is_win_get;
     public bool is_be_press;
@@ -33,6 +36,12 @@ public sealed partial class Card : Behaviour
 
     /// <summary>Shown in a pile viewer; a press there is the put-on-top pick.</summary>
     public bool in_viewer;
+
+    /// <summary>Its place in the order of the hand: the order cards came into it.</summary>
+    public int hand_seq;
+
+    /// <summary>Let go on a target while the previous play still resolves: it is played as soon as that one is done.</summary>
+    public bool wait_play;
 
     public static readonly Rgba FontReady = new(255, 255, 255);
     public static readonly Rgba FontBarred = new(255, 86, 70);
@@ -90,31 +99,39 @@ public sealed partial class Card : Behaviour
         refreshCostFont();
     }
 
-    /// <summary>Places the card in slot <see cref="Battle.card_show_count"/> of hand row <paramref name="flag"/>, then draws its face.</summary>
-    public void initCard(int flag, int handSize)
+    /// <summary>Places the card in <paramref name="slot"/>, number <see cref="Battle.card_show_count"/> of the hand, then draws its face.</summary>
+    public void initCard(Battle.HandSlot slot)
     {
         int count = Battle.card_show_count;
-        var (x, y, angle) = Battle.handSlot(flag, count, handSize);
         card_sibling = count;
-        card_angle = angle;
-        Node.SetSiblingIndex(count);
-        Node.ScaleTo(C_SCALE, 0.15f);
-        card_x = x;
-        card_y = y;
-        Node.MoveTo(new Vector3(card_x, card_y, 0), 0.15f);
-        Node.Rotation = card_angle;
+        card_angle = slot.Angle;
+        card_x = slot.X;
+        card_y = slot.Y;
+        card_scale = slot.Scale;
+        // A card taken up, or waiting for its play, stays where the player holds it; its slot is kept for its way back.
+        bool held = is_be_press || wait_play;
+        if (!held)
+        {
+            Node.SetSiblingIndex(count);
+            Node.ScaleTo(card_scale, 0.15f);
+            Node.MoveTo(new Vector3(card_x, card_y, 0), 0.15f);
+            Node.Rotation = card_angle;
+        }
         initCardEx(false);
+        if (held && card_can_be_use_index == 2 && Battle.alive(t_enemy) && !t_enemy!.select_is_all) initCardInfo(t_enemy.enemy_buff_yi_shang);
     }
 
     /// <summary>Puts a taken-up or picked card back in its slot.</summary>
     public void cardReset()
     {
         Battle.card_select_id = -1;
+        wait_play = false;
         frame.Sprite = BattlePictures.CardFrame;
         Node.Require<Button>().Interactable = true;
         is_be_press = false;
         card_can_be_use_index = 0;
-        Node.ScaleTo(C_SCALE, 0.05f);
+        Node.Alpha = 1;
+        Node.ScaleTo(card_scale, 0.05f);
         Node.Rotation = card_angle;
         Node.MoveTo(new Vector3(card_x, card_y, 0), 0.05f);
         Node.SetSiblingIndex(card_sibling);
@@ -147,6 +164,9 @@ public sealed partial class Card : Behaviour
         return role.role_force > 0 || is_yi_shang >= 1 ? "#00ff00" : "#ffffff";
     }
 
+    /// <summary>How opaque a dragged card is while it lies on a target, so the target's health, block, statuses and intent show through it.</summary>
+    public const float AIM_ALPHA = 0.35f;
+
     public override void FixedUpdate()
     {
         refreshCostFont();
@@ -155,12 +175,13 @@ public sealed partial class Card : Behaviour
         var d = p - start_press_pos;
         start_press_pos = p;
         Node.Position += new Vector3(d, 0);
+        Node.Alpha = card_can_be_use_index != 0 ? AIM_ALPHA : 1;
     }
 
     /// <summary>Cost font 0 when the card can be paid and played, font 1 when not.</summary>
     private void refreshCostFont()
     {
-        bool ok = is_in_stack || (Battle.game_power >= card_need_power && (card_type != 0 || role is not { role_buff_chan_shen: > 0 }));
+        bool ok = is_in_stack || (Battle.power_left >= card_need_power && (card_type != 0 || role is not { role_buff_chan_shen: > 0 }));
         txt_energy.Color = ok ? FontReady : FontBarred;
     }
 }

@@ -56,18 +56,21 @@ public sealed partial class Enemy
             Battle.playCue(Battle.as_game_defense);
             return;
         }
-        var node = World.Instantiate("Pre/up_txt", Battle.instance!.sp_layer, Node.Position + new Vector3(0, 50, 0));
-        node.Require<UpText>().initText((del_hp - enemy_def).ToString(), 1, UpText.White);
+        var node = World.Instantiate("Pre/up_txt", Battle.instance!.sp_layer, Node.Position + new Vector3(0, TEXT_Y, 0));
+        node.Require<UpText>().initText((del_hp - enemy_def).ToString(), 1, UpText.White, low: true);
         if (enemy_hp <= 0) return; // a dying enemy only shows the hit
         efx_sp.Play(anim("_beaten"), 1);
         enemy_hp = Math.Max(0, enemy_hp + enemy_def - del_hp);
         deleteDef(enemy_def);
     }
 
+    /// <summary>Where the enemy's floating texts start: on its body, so they keep clear of its intent and its health bar.</summary>
+    public const float TEXT_Y = 20;
+
     public void addText(string t_str, Rgba t_color)
     {
-        var node = World.Instantiate("Pre/up_txt", Battle.instance!.sp_layer, Node.Position + new Vector3(0, 100, 0));
-        node.Require<UpText>().initText(t_str, 0, t_color);
+        var node = World.Instantiate("Pre/up_txt", Battle.instance!.sp_layer, Node.Position + new Vector3(0, TEXT_Y, 0));
+        node.Require<UpText>().initText(t_str, 0, t_color, low: true);
     }
 
     public void EventHandler_act(string type)

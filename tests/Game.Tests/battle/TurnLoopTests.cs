@@ -96,20 +96,6 @@ public class TurnLoopTests
     }
 
     [Fact]
-    public void Six_cards_make_a_full_fan_and_a_sixth_card_alone_80_lower_in_front()
-    {
-        var f = Fight.Against([2], hero: 1);
-        f.WaitForPlayer();
-        var hand = f.Hand;
-        Assert.Equal(6, hand.Count);
-        Assert.Equal([-260f, -130f, 0f, 130f, 260f, 0f], hand.Select(c => c.card_x));
-        Assert.Equal([-260f, -240f, -230f, -240f, -260f, -310f], hand.Select(c => c.card_y));
-        Assert.Equal([10f, 5f, 0f, -5f, -10f, 0f], hand.Select(c => c.card_angle));
-        Assert.Equal(hand.Select(c => c.Node), f.B.card_layer.Children.Where(n => n.ActiveSelf));
-        Assert.Equal(0.8f, hand[5].Node.Scale.X, 3);
-    }
-
-    [Fact]
     public void A_hand_of_more_than_ten_closes_up_its_second_fan_so_every_card_can_be_pressed()
     {
         var f = Fight.Against([2], deck: Enumerable.Repeat(1, 14).ToArray());
