@@ -114,7 +114,8 @@ public sealed partial class Battle
     private void showTeachHint()
     {
         if (MainMenu.first_in_touch != 0) return;
-        bool reading = sp_role.info_layer.ActiveSelf;
+        // It steps aside while the player reads something it would cover: a raised card, a figure's info boxes.
+        bool reading = hover_card != null || sp_role.info_layer.ActiveSelf;
         foreach (var n in sp_layer.Children)
             if (n.Tag == "enemy" && n.GetComponent<Enemy>() is { } e && e.info_layer.ActiveSelf) reading = true;
         if (img_first_touch.ActiveSelf == reading) img_first_touch.SetActive(!reading);

@@ -185,6 +185,15 @@ public class ScreenTests
         Assert.True(f.B.img_first_touch.ActiveSelf);
         Assert.Equal(0, f.Store.GetInt("first_in_touch"));
 
+        // A raised card is read too: the hint's pointing hand would cover its name.
+        f.World.PointerMove(f.Hand[2].Node.WorldPosition);
+        f.World.AdvanceFrames(2);
+        Assert.NotNull(f.B.hover_card);
+        Assert.False(f.B.img_first_touch.ActiveSelf);
+        f.World.PointerMove(new System.Numerics.Vector2(0, 200));
+        f.World.AdvanceFrames(2);
+        Assert.True(f.B.img_first_touch.ActiveSelf);
+
         // Even a press refused for want of energy is an accepted press: the player has found the cards.
         Battle.game_power = 0;
         f.World.Click(f.Hand[0].Node.WorldPosition);
