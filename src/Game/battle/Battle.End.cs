@@ -6,9 +6,6 @@ namespace CardRealm.Game;
 // A lost fight: the defeat cover, the one revive of a run, and the run summary.
 public sealed partial class Battle
 {
-    /// <summary>Shown when a video is asked for and its advert is not ready yet.</summary>
-    public const string ADVERT_NOT_READY = "广告加载中，请重试！";
-
     private Node ui_lose_relive => ui_lose.Get("ui_lose_relive");
 
     /// <summary>The battle controls that go while the defeat cover is up.</summary>
@@ -43,17 +40,14 @@ public sealed partial class Battle
         ui_lose.SetActive(true);
     }
 
-    /// <summary>The revive offer: 1 asks for the advert, 0 ends the run.</summary>
+    /// <summary>The revive offer: 1 asks for the rewarded video, 0 ends the run; the offer stays open until a video is watched.</summary>
     public void btnRelive(int index)
     {
         if (!game_is_lose || game_lose_index != 1) return;
         playCue(as_efx_card);
         if (index == 1)
         {
-            // The rewarded advert is not in the game yet, so it is never ready: the offer stays open.
-            ui_ts.Position = BattleEndScene.ReliveTipPlace;
-            ui_ts.Scale = new Vector3(BattleEndScene.ReliveTipScale, BattleEndScene.ReliveTipScale, 1);
-            makeTS(ADVERT_NOT_READY);
+            ShowRewardVideo(0);
             return;
         }
         game_lose_index = 0;

@@ -79,8 +79,7 @@ public sealed partial class Battle
         showSettled(settled);
         ui_win.SetActive(true);
 
-        // Half of the won fights are followed by an interstitial advert, once adverts are in.
-        if (Prefs.Range(0, 100) < 50) World.Log.Write("interstitial = 1");
+        if (Prefs.Range(0, 100) < 50) showInser();
     }
 
     /// <summary>The reward slots: 0 takes the gold, 1 opens the card choice, 11 gives the card up for 2 health.</summary>

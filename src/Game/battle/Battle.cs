@@ -139,6 +139,7 @@ public sealed partial class Battle : Behaviour
         ui_ts_video = Node.Get("ui_ts_video");
         foreach (var efx in new[] { efx_ui_card_box, efx_ui_card_use, efx_all_atk })
             efx.Require<Animator>().AddCompleteHandler(EventHandler);
+        initAds();
         load_state = 0;
         readCSV();
         ui_load.SetActive(true);

@@ -86,7 +86,7 @@ public static class BattleScene
         Ui.Text(tip, "txt", "", 24, 0, 10, 480, 100, Light);
         Ui.Text(tip, "txt_close", "点击关闭", 16, 0, -52, 200, 24, new Rgba(200, 186, 160));
 
-        canvas.Add(new Node("ui_ts_video"));
+        AdsScreens.BuildVideoNotice(canvas, "ui/icon_hp", "立即复活", () => { });
 
         var load = canvas.Add(new Node("ui_load") { Size = new Vector2(1280, 720) });
         load.Add(new Image(Pictures.LoadCover));
@@ -101,6 +101,7 @@ public static class BattleScene
         canvas.Get("card_use_layer/btn_close").Require<Button>().AddListener(() => battle.btnCardUse(1));
         canvas.Get("card_sel_layer/btn_ok").Require<Button>().AddListener(battle.btnCardSelectLayer_ok);
         BattleEndScene.Bind(canvas, battle);
+        canvas.Get("ui_ts_video/panel/btn_close").Require<Button>().AddListener(battle.btnVideoTS_close);
         canvas.Get("ui_ts").Add(new Button(battle.btnTS_close));
         var top = canvas.Get("top_layer");
         top.Get("btn_deck").Require<Button>().AddListener(() => battle.btnTop(0));

@@ -29,10 +29,7 @@ public sealed partial class MainMenu
         OverlayTemplates.PopIn(ui_buy_money.Get("panel"));
     }
 
-    /// <summary>
-    /// 200 closes the ingot panel; 1 asks for a free video. No advert can be shown on this build,
-    /// so the press answers with the same notice as a revive whose video fails to load.
-    /// </summary>
+    /// <summary>200 closes the ingot panel; 1 asks for a free video.</summary>
     public void btnMoney_buy(int index)
     {
         if (index == 200)
@@ -40,7 +37,7 @@ public sealed partial class MainMenu
             ui_buy_money.SetActive(false);
             if (role_layer.ActiveSelf) refrushRole();
         }
-        else if (index == 1) addTS(main_canvas, Battle.ADVERT_NOT_READY);
+        else if (index == 1) ShowRewardVideo(0);
     }
 
     /// <summary>Redraws the ingot panel: the free videos left today, the ingots held and what the next video grants.</summary>

@@ -39,7 +39,7 @@ public sealed partial class MainMenu : Behaviour
     public override void Awake()
     {
         World.Time.TargetFrameRate = 60;
-        World.Adverts.Initialize("cardrealm-desktop", false, AdvertCallbacks.Ignore);
+        initAds();
         main_canvas = Node;
         ui_load = Node.Get("ui_load");
         title = Node.Get("title");
@@ -52,7 +52,8 @@ public sealed partial class MainMenu : Behaviour
         ui_select_big_gk = Node.Get("ui_select_big_gk");
         ui_no_money = Node.Get("ui_no_money");
         ui_buy_money = Node.Get("ui_buy_money");
-        foreach (var panel in new[] { title, role_layer, ui_select_big_gk, ui_no_money, ui_buy_money, Node.Get("top") })
+        ui_ts_video = Node.Get("ui_ts_video");
+        foreach (var panel in new[] { title, role_layer, ui_select_big_gk, ui_no_money, ui_buy_money, ui_ts_video, Node.Get("top") })
             panel.SetActive(false);
         ui_load.SetActive(true);
         readCSV();
@@ -165,18 +166,4 @@ public sealed partial class MainMenu : Behaviour
         var set = World.Instantiate("Pre/set_layer", main_canvas);
         set.Require<SetLayer>().as_bg = as_bg;
     }
-}
-
-/// <summary>Advert callbacks that the main menu does not act on yet.</summary>
-internal sealed class AdvertCallbacks : IAdvertListener
-{
-    public static readonly AdvertCallbacks Ignore = new();
-
-    public void OnInitialized() { }
-    public void OnLoaded(string placement) { }
-    public void OnFailedToLoad(string placement, string message) { }
-    public void OnShowFailed(string placement, string message) { }
-    public void OnShowStarted(string placement) { }
-    public void OnClicked(string placement) { }
-    public void OnShowCompleted(string placement, bool watchedToEnd) { }
 }

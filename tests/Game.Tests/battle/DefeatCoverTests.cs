@@ -25,7 +25,7 @@ public class DefeatCoverTests
         f.World.Click(offer.Get("btn_relive").WorldPosition);
         var tip = f.B.ui_ts;
         Assert.True(tip.ActiveInHierarchy);
-        Assert.Equal(Battle.ADVERT_NOT_READY, tip.Get("txt").Require<Label>().Text);
+        Assert.Equal(Ads.NOT_READY, tip.Get("txt").Require<Label>().Text);
         Assert.False(Overlap(Box(tip), Box(offer)), $"the notice {Box(tip)} covers the revive offer {Box(offer)}");
         Assert.InRange(Box(tip).Max.Y, 0, 300);
 

@@ -33,11 +33,12 @@ internal sealed class Fight
     }
 
     /// <summary>A new run on the map with every node a normal fight of one level-1 enemy; no tutorial.</summary>
-    public static Fight OnMap(int hero = 0, int seed = 11, int enemies = 1, MemoryPreferenceStore? store = null, int level = 0)
+    public static Fight OnMap(int hero = 0, int seed = 11, int enemies = 1, MemoryPreferenceStore? store = null, int level = 0, IAdvertService? adverts = null)
     {
         store ??= new MemoryPreferenceStore();
         foreach (var key in new[] { "first_in_map", "first_in_game", "first_in_touch" }) store.SetInt(key, 1);
         var world = GameWorld.Create(store, seed: seed);
+        if (adverts != null) world.Adverts = adverts;
         MainMenu.loadState();
         LoadTables();
         StateTests.FillMapData(_ => [100, 0, 0, 0, 0, 0, 0]);
@@ -55,9 +56,9 @@ internal sealed class Fight
     }
 
     /// <summary>A fight against the given enemies (ids and levels), entered straight from the run, with an optional deck.</summary>
-    public static Fight Against(int[] ids, int[]? levels = null, int hero = 0, int[]? deck = null, int seed = 11, int hp = 0)
+    public static Fight Against(int[] ids, int[]? levels = null, int hero = 0, int[]? deck = null, int seed = 11, int hp = 0, IAdvertService? adverts = null)
     {
-        var f = OnMap(hero, seed);
+        var f = OnMap(hero, seed, adverts: adverts);
         if (deck != null)
         {
             MainMenu.total_card_List.Clear();

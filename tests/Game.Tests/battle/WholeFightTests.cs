@@ -90,7 +90,7 @@ public class WholeFightTests
         // No advert is ready: the player is told to try again and the offer stays.
         f.World.Click(offer.Get("btn_relive").WorldPosition);
         Assert.True(f.B.ui_ts.ActiveSelf);
-        Assert.Equal(Battle.ADVERT_NOT_READY, f.B.ui_ts.Get("txt").Require<Label>().Text);
+        Assert.Equal(Ads.NOT_READY, f.B.ui_ts.Get("txt").Require<Label>().Text);
         Assert.True(offer.ActiveSelf);
         f.World.Click(f.B.ui_ts.WorldPosition);
 

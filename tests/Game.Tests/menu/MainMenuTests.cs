@@ -176,7 +176,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void The_free_video_button_answers_every_press_with_a_notice_over_the_panel_and_grants_nothing_yet()
+    public void Without_an_advert_service_the_free_video_button_answers_every_press_with_a_notice_over_the_panel_and_grants_nothing()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("day_time", 3 * 30 + 14);
@@ -186,7 +186,7 @@ public class MainMenuTests
         world.Click("Canvas/ui_buy_money/panel/btn_buy1");
         world.Click("Canvas/ui_buy_money/panel/btn_buy1");
 
-        Assert.Equal([Battle.ADVERT_NOT_READY, Battle.ADVERT_NOT_READY], Notices(world));
+        Assert.Equal([Ads.NOT_READY, Ads.NOT_READY], Notices(world));
         var canvas = world.Get("Canvas").Children.ToList();
         int panel = canvas.FindIndex(c => c.Name == "ui_buy_money");
         Assert.All(canvas.Where(c => c.Name == "ui_ts"), ts => Assert.True(canvas.IndexOf(ts) > panel, "a notice is drawn over the ingot panel"));
