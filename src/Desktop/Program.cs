@@ -62,6 +62,8 @@ public static class Program
                 Seed = options.Seed,
                 Audio = host.Audio,
             });
+            if (options.AdsGameId != null) Ads.game_id = options.AdsGameId;
+            world.Adverts = new Adverts.LocalAdverts(world, options.AdsFail);
             // A crash from here on rolls the profile back to the last whole frame and exits with 70.
             return CrashGuard.Run(world, store.Path, () =>
             {

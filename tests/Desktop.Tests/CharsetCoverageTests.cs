@@ -15,6 +15,7 @@ public class CharsetCoverageTests
         // The engine's own messages reach the screen too (a damaged profile moved aside).
         var sources = Repo.Files("src/Game", "*.cs").Concat(Repo.Files("src/Engine", "*.cs")).Select(f => (f, Literals(File.ReadAllText(f))))
             .Concat(Repo.Files("src/Desktop/Painters", "*.cs").Select(f => (f, Literals(File.ReadAllText(f)))))
+            .Concat(Repo.Files("src/Desktop/Adverts", "*.cs").Select(f => (f, Literals(File.ReadAllText(f)))))
             .Concat(Repo.Files("src/Game/StreamingAssets", "*.csv").Select(f => (f, File.ReadAllText(f))));
         int scanned = 0;
         foreach (var (file, text) in sources)

@@ -41,6 +41,12 @@ public sealed class LaunchOptions
     /// <summary>Opens this screen ("title", "map" or "empty" for a bare window) for <c>./bench</c>, measures it and quits.</summary>
     public string? BenchScene { get; set; }
 
+    /// <summary>Makes every load or every show of the local advert service fail, to see the game's failure paths.</summary>
+    public Adverts.AdvertFailure AdsFail { get; set; }
+
+    /// <summary>The game's identifier at the advert service (seven digits); null keeps the game's own.</summary>
+    public string? AdsGameId { get; set; }
+
     /// <summary>Frames the benchmark measures (each half: the empty window and the full scene).</summary>
     public int BenchFrames { get; set; } = 600;
 }

@@ -53,6 +53,10 @@ public static class OptionParser
             (o, v) => { o.GalleryPrefix = v == "-" ? "" : v; return null; }),
         Value("--fight", "FIGHT", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:STAGE[:CARDS]]] (writes a run into the profile)",
             (o, v) => { o.Fight = v; return Gallery.FightShowcase.Parse(v, out _, out _, out _, out _); }),
+        Value("--ads-fail", "load|show", "make every advert load, or every advert show, fail",
+            (o, v) => AdsFail(v, o)),
+        Value("--ads-game-id", "ID", $"the game's identifier at the advert service, seven digits (default {Game.Ads.DEFAULT_GAME_ID})",
+            (o, v) => { o.AdsGameId = v; return Game.Ads.isGameId(v) ? null : $"'{v}' is not seven digits"; }),
         Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
             (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
         Flag("--help", "show this text", o => o.Help = true),
@@ -110,6 +114,16 @@ public static class OptionParser
 
     private static Option Flag(string name, string help, Action<LaunchOptions> apply) =>
         new(name, null, help, (o, _) => { apply(o); return null; });
+
+    private static string? AdsFail(string text, LaunchOptions o)
+    {
+        switch (text)
+        {
+            case "load": o.AdsFail = Adverts.AdvertFailure.Load; return null;
+            case "show": o.AdsFail = Adverts.AdvertFailure.Show; return null;
+            default: return $"'{text}' is neither load nor show";
+        }
+    }
 
     private static string? Integer(string text, int min, Action<int> set)
     {

@@ -1,3 +1,4 @@
+using CardRealm.Desktop.Painters.Adverts;
 using CardRealm.Desktop.Painters.Battle;
 using CardRealm.Desktop.Painters.BattleEnd;
 using CardRealm.Desktop.Painters.Events;
@@ -19,6 +20,7 @@ public static class DesktopPainters
         BattleArt.Register(registry, new AnimationRegistry());
         EndPictures.Register(registry);
         EventPainters.Register(registry);
+        AdvertArt.Register(registry);
         return registry;
     }
 
