@@ -43,6 +43,9 @@ public class OptionParserTests
     [InlineData("value missing at the end", new[] { "--profile" }, "--profile needs a value (PATH)")]
     [InlineData("empty inline value", new[] { "--screenshot=" }, "--screenshot needs a value (PATH)")]
     [InlineData("value given to a flag", new[] { "--help=yes" }, "--help takes no value")]
+    [InlineData("an advert failure of no kind", new[] { "--ads-fail", "both" }, "--ads-fail: 'both' is neither load nor show")]
+    [InlineData("a game id of six digits", new[] { "--ads-game-id", "123456" }, "--ads-game-id: '123456' is not seven digits")]
+    [InlineData("a game id with a letter", new[] { "--ads-game-id=12345a7" }, "--ads-game-id: '12345a7' is not seven digits")]
     public void Rejects_bad_command_lines_with_exit_code_2(string why, string[] args, string error)
     {
         var result = OptionParser.Parse(args);
@@ -81,10 +84,21 @@ public class OptionParserTests
         Assert.Equal(error, result.Error);
     }
 
+    [Theory]
+    [InlineData(new[] { "--ads-fail", "load" }, Adverts.AdvertFailure.Load, null)]
+    [InlineData(new[] { "--ads-fail=show", "--ads-game-id", "7654321" }, Adverts.AdvertFailure.Show, "7654321")]
+    [InlineData(new string[0], Adverts.AdvertFailure.None, null)]
+    public void Reads_the_advert_options(string[] args, Adverts.AdvertFailure failure, string? gameId)
+    {
+        var result = OptionParser.Parse(args);
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal((failure, gameId), (result.Options.AdsFail, result.Options.AdsGameId));
+    }
+
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var name in new[] { "--profile", "--seed", "--font", "--frames", "--screenshot", "--help", "--bench", "--gallery", "--fight" })
+        foreach (var name in new[] { "--profile", "--seed", "--font", "--frames", "--screenshot", "--help", "--bench", "--gallery", "--fight", "--ads-fail", "--ads-game-id" })
             Assert.Contains(name, OptionParser.Usage);
     }
 
