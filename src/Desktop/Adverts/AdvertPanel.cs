@@ -78,7 +78,7 @@ public sealed class AdvertPanel : Behaviour
         {
             var hero = Still(root, "hero" + p, "cover/cover_role" + p, -360 + p * 360, 20);
             hero.Scale = new Vector3(0.72f, 0.72f, 1);
-            Text(hero, "txt_name", MainMenu.ROLE_NAME[p], 44, 0, -296, 300, 60, Gold);
+            Text(hero, "txt_name", MainMenu.ROLE_NAME[p], 44, 0, -272, 300, 60, Gold);
             Act(hero, 1, p);
         }
         var logo = root.Add(new Node("logo") { Position = new Vector3(0, 40, 0) });
