@@ -9,13 +9,15 @@ public static class AdsScreens
     public const string TITLE = "观看完成";
 
     /// <summary>Builds the notice, hidden, over everything built before it on <paramref name="canvas"/>.</summary>
-    public static Node BuildVideoNotice(Node canvas, string icon, string button, Action onClose)
+    public static Node BuildVideoNotice(Node canvas, string icon, float iconScale, string button, Action onClose)
     {
         var layer = OverlayTemplates.Layer("ui_ts_video");
         canvas.Add(layer);
         var panel = Ui.Image(layer, "panel", Pictures.Panel);
         Ui.Text(panel, "txt_title", TITLE, 40, 0, 140, 400, 60, OverlayTemplates.Gold);
-        Ui.Image(panel, "img_icon", icon, 0, 52).Require<Image>().RaycastTarget = false;
+        var picture = Ui.Image(panel, "img_icon", icon, 0, 52);
+        picture.Require<Image>().RaycastTarget = false;
+        picture.Scale = new System.Numerics.Vector3(iconScale, iconScale, 1);
         Ui.Text(panel, "txt_info", "", 26, 0, -36, 560, 70, OverlayTemplates.Cream);
         Ui.Button(panel, "btn_close", Pictures.ButtonLarge, button, 0, -130, onClose, 28);
         layer.SetActive(false);

@@ -86,7 +86,7 @@ public static class BattleScene
         Ui.Text(tip, "txt", "", 24, 0, 10, 480, 100, Light);
         Ui.Text(tip, "txt_close", "点击关闭", 16, 0, -52, 200, 24, new Rgba(200, 186, 160));
 
-        AdsScreens.BuildVideoNotice(canvas, "ui/icon_hp", "立即复活", () => { });
+        AdsScreens.BuildVideoNotice(canvas, "ui/icon_hp", 2, "立即复活", () => { });
 
         var load = canvas.Add(new Node("ui_load") { Size = new Vector2(1280, 720) });
         load.Add(new Image(Pictures.LoadCover));

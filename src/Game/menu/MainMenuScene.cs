@@ -24,7 +24,7 @@ public static partial class MainMenuScene
         BuildTopBar(canvas, menu);
         BuildNoMoney(canvas, menu);
         BuildBuyMoney(canvas, menu);
-        AdsScreens.BuildVideoNotice(canvas, MenuPictures.GiftBox, "领取元宝", menu.btnVideoTS_close);
+        AdsScreens.BuildVideoNotice(canvas, MenuPictures.GiftBox, 1, "领取元宝", menu.btnVideoTS_close);
 
         // The cover is the title's own backdrop under a dark veil: the backdrop is painted for the
         // title anyway, so the first frame paints one large picture, not two, and the title comes up
