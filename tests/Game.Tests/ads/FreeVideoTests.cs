@@ -142,4 +142,18 @@ public class FreeVideoTests
         Assert.Equal((0, 0, 100), (MainMenu.total_money, store.GetInt("free_get_money_num"), store.GetInt("free_get_money_count", 100)));
         Assert.Equal("今日剩余次数: 5", Text(world, Panel + "/txt_free"));
     }
+
+    [Theory]
+    [InlineData("1", "观看视频失败！请检查网络！")]
+    [InlineData("0", "请观看完整视频！")]
+    [InlineData("7", null)]
+    public void A_video_module_warning_logs_its_code_resumes_the_music_and_names_the_failure(string code, string? notice)
+    {
+        var (world, menu) = Open(new MemoryPreferenceStore(), new FakeAdverts());
+        world.Audio.StopMusic();
+        menu.seeVideoWarn(code);
+        Assert.Contains("seeVideoWarn = " + code, world.Log.Lines);
+        Assert.Equal(MainMenu.as_bg, world.Audio.CurrentMusic);
+        Assert.Equal(notice == null ? [] : [notice], Notices(world));
+    }
 }

@@ -67,6 +67,21 @@ public class ReviveVideoTests
         Assert.Equal((0, 11, 1), (MainMenu.player_hp, Battle.game_over_state, f.Store.GetInt("game_relive_count")));
     }
 
+    [Theory]
+    [InlineData("100", 30)]
+    [InlineData("1", 0)]
+    public void A_video_module_success_revives_only_for_code_100(string code, int hp)
+    {
+        var f = Fight.Against([2]);
+        Lose(f);
+        f.World.Time.TimeScale = 0;
+        f.World.Audio.StopMusic();
+        f.B.seeVideoSuccess_game(code);
+        Assert.Equal(hp, MainMenu.player_hp);
+        Assert.Equal(hp > 0, f.World.Time.TimeScale == 1);
+        Assert.Equal(Battle.as_bg[0], f.World.Audio.CurrentMusic);
+    }
+
     [Fact]
     public void A_game_closed_with_the_video_notice_open_comes_back_to_the_same_revive_offer()
     {
