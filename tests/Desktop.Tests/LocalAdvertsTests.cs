@@ -108,6 +108,24 @@ public class LocalAdvertsTests
     }
 
     [Fact]
+    public void The_countdown_shows_the_whole_seconds_left_and_a_tick_once_it_is_over()
+    {
+        var (world, ads, heard, _, _) = Open();
+        ads.Load(Ads.REWARDED, heard);
+        world.AdvanceSeconds(0.6);
+        ads.Show(Ads.REWARDED, heard);
+        var panel = ads.Panel!.Node;
+        string Count() => panel.Get("txt_count").Require<Label>().Text;
+        Assert.Equal("5", Count());
+        world.AdvanceSeconds(2.2);
+        Assert.Equal(("3", false), (Count(), panel.Get("img_done").ActiveSelf));
+        Assert.StartsWith("3 秒后可获得奖励", panel.Get("txt_hint").Require<Label>().Text);
+        world.AdvanceSeconds(3);
+        Assert.Equal(("", true), (Count(), panel.Get("img_done").ActiveSelf));
+        Assert.Equal(1f, panel.Get("img_bar").Require<Image>().FillAmount);
+    }
+
+    [Fact]
     public void A_placement_once_loaded_can_be_shown_again_after_a_skip()
     {
         var (world, ads, heard, _, _) = Open();

@@ -26,6 +26,7 @@ public sealed class AdvertPanel : Behaviour
     private string? previousMusic;
     private Node backdrop = null!, ring = null!, bar = null!, tick = null!, closeButton = null!;
     private Label countdown = null!, hint = null!, caption = null!;
+    private int shownSeconds = -1;
 
     public string Placement { get; private set; } = "";
     public IAdvertShowListener Listener { get; private set; } = null!;
@@ -143,8 +144,7 @@ public sealed class AdvertPanel : Behaviour
             node.SetActive(node.Alpha > 0);
             node.Position = home + new Vector3(0, -60 * (1 - slide), 0);
         }
-        int shown = Math.Clamp((int)(t / part), 0, 2);
-        caption.Text = Captions[shown];
+        Set(caption, Captions[Math.Clamp((int)(t / part), 0, 2)]);
         float s = 1 + 0.06f * Math.Min(1, t / Math.Max(Duration, 0.01f));
         backdrop.Scale = new Vector3(s, s, 1);
 
@@ -152,18 +152,29 @@ public sealed class AdvertPanel : Behaviour
         bar.Require<Image>().FillAmount = Math.Min(1, t / Duration);
         // The ring empties with the countdown and comes back whole, with a tick, once it is over.
         ring.Require<Image>().FillAmount = left > 0 ? left / Duration : 1;
-        countdown.Text = left > 0 ? ((int)MathF.Ceiling(left)).ToString() : "";
         tick.SetActive(left <= 0);
-        hint.Text = (IsRewarded, left > 0) switch
+        int seconds = (int)MathF.Ceiling(left);
+        if (seconds != shownSeconds)
         {
-            (true, true) => (int)MathF.Ceiling(left) + " 秒后可获得奖励，提前关闭将不会获得",
-            (true, false) => "奖励已解锁，关闭广告即可领取",
-            (false, true) => (int)MathF.Ceiling(left) + " 秒后广告结束",
-            _ => "广告已结束，可以关闭",
-        };
+            // Texts change once a second, so they are laid out again only then.
+            shownSeconds = seconds;
+            countdown.Text = seconds > 0 ? seconds.ToString() : "";
+            hint.Text = (IsRewarded, seconds > 0) switch
+            {
+                (true, true) => seconds + " 秒后可获得奖励，提前关闭将不会获得",
+                (true, false) => "奖励已解锁，关闭广告即可领取",
+                (false, true) => seconds + " 秒后广告结束",
+                _ => "广告已结束，可以关闭",
+            };
+        }
         // Once the countdown is over the close button beckons.
         float beat = left > 0 ? 1 : 1 + 0.08f * MathF.Sin((t - Duration) * 6);
         closeButton.Scale = new Vector3(beat, beat, 1);
+    }
+
+    private static void Set(Label label, string text)
+    {
+        if (label.Text != text) label.Text = text;
     }
 
     private static float Ease(float p) => 1 - (1 - p) * (1 - p) * (1 - p);
