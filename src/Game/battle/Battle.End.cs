@@ -85,7 +85,7 @@ public sealed partial class Battle
         sp_role.roleRelive();
         // A defeat in the player's own turn leaves that turn going; one resumed from a restart starts it.
         if (game_round == 0) showRound(0);
-        else btn_round_over.Require<Button>().Interactable = !enemy_round && !is_enemy_over && is_show_round != 11;
+        else btn_round_over.Require<Button>().Interactable = phase is not (FightPhase.EnemyBanner or FightPhase.EnemyTurn or FightPhase.EnemiesDone);
     }
 
     /// <summary>The run is over: everything timed stops and the run summary opens.</summary>

@@ -14,8 +14,7 @@ public sealed partial class Battle
             endChouCard();
             return;
         }
-        is_chou_card = true;
-        chou_card_time = 0;
+        fight.enter(FightPhase.Drawing);
         chou_card_max_num = num;
         chou_card_num = 0;
         chou_card_type = 0;
@@ -134,7 +133,7 @@ public sealed partial class Battle
     public void useCardEfx()
     {
         playCue(as_card_use);
-        card_in_use = true;
+        fight.enter(FightPhase.Resolving);
         var card = select_card;
         if (card == null) return;
         // The card has left the hand: the next one can be taken up while this one resolves.

@@ -8,7 +8,7 @@ namespace CardRealm.Game;
 // and the first-touch hint.
 public sealed partial class Battle
 {
-    private bool canUseFurniture => !(card_in_use || is_chou_card || is_push_card || is_round_over);
+    private static bool canUseFurniture => !handBusy;
 
     public bool useLayerOpen => Node.Get("card_use_layer").ActiveSelf;
 

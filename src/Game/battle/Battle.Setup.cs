@@ -4,7 +4,7 @@ using CardRealm.Game.data;
 
 namespace CardRealm.Game;
 
-// Setting a fight up: the one reset of the fight's statics, the chapter's dress, the first-fight
+// Setting a fight up: the chapter's dress, the first-fight
 // tutorial, the piles from the deck, and the enemies, drawn and saved at once or taken from the save.
 public sealed partial class Battle
 {
@@ -23,50 +23,12 @@ public sealed partial class Battle
     public static readonly string[] as_card_atk = ["hit", "hit2", "hit3"];
     public const string as_game_defense = "block";
 
-    /// <summary>Resets every static of the fight, so nothing of one fight reaches the next.</summary>
-    public static void resetFight()
-    {
-        card_all_id.Clear();
-        card_start.Clear();
-        card_end.Clear();
-        card_first_push = 0;
-        card_show_count = 0;
-        card_select_state = 0;
-        card_select_id = -1;
-        card_select_num = 0;
-        select_card = null;
-        select_has_card = false;
-        card_playing = null;
-        game_power = 0;
-        can_make_power = false;
-        card_in_use = false;
-        is_round_over = false;
-        is_push_card = false;
-        is_chou_card = false;
-        use_card_type0 = 0;
-        game_over_state = 0;
-        press_item_state = 0;
-        game_result_gold = 0;
-        game_result_item = 0;
-        get_steal_gold = 0;
-        get_reward_num = 0;
-        game_result_card.Clear();
-        use_card_id = -1;
-        use_card_power = 0;
-    }
-
-    /// <summary>Resets the fight and sets it up from the run.</summary>
+    /// <summary>Sets the fight up from the run, on the fight object the scene opened with.</summary>
     public void StartGame()
     {
         foreach (var n in new[] { ui_ts_video, ui_round, btn_screen, img_first_touch, efx_ui_card_box, efx_ui_card_use, efx_all_atk }) n.SetActive(false);
         MainMenu.card_info_show_in_layer = false;
 
-        resetFight();
-        role_be_hit_num = 0;
-        game_lose_index = 0;
-        time_game_over = 0;
-        game_is_win = false;
-        game_is_lose = false;
         game_over_state = MainMenu.save_game_state;
 
         game_big_gk = Math.Clamp(MainMenu.game_level_index / 15, 0, 2);
@@ -94,17 +56,10 @@ public sealed partial class Battle
 
         hideLayers();
 
-        enemy_round = false;
-        game_round = 0;
-
         foreach (var id in MainMenu.total_card_List) card_all_id.Add(id);
         card_start.AddRange(card_all_id);
 
         if (game_over_state == 0) showRound(0);
-
-        select_has_card = false;
-        card_use_count_27 = 0;
-        can_chou_card = 0;
 
         addEnemy();
         refrushTop(true);

@@ -19,7 +19,7 @@ public sealed partial class Card
     {
         var battle = Battle.instance;
         if (battle == null || !Node.Require<Button>().Interactable || battle.useLayerOpen) return;
-        if (Battle.game_over_state > 0 || Battle.is_push_card || Battle.is_round_over || is_use || card_flying || wait_play) return;
+        if (Battle.phase is FightPhase.Decided or FightPhase.Dealing or FightPhase.EndingTurn || is_use || card_flying || wait_play) return;
         // While a play resolves its card has left the hand, and the next one may be taken up; a pick waits for it.
         if (Battle.playBusy && Battle.card_select_state != 0) return;
         battle.dealTeach_touch();
