@@ -35,8 +35,8 @@ public sealed partial class Enemy
     public void beAttack(int t_atk, int count, int t_bs)
     {
         int force = Battle.instance?.sp_role.role_force ?? 0;
-        int d = (int)((enemy_buff_yi_shang + 100) / 100f * (t_atk + t_bs * force));
-        if (d < 1) d = 1;
+        // Vulnerable and strength count as the attack is made, the hero's weak as each hit lands.
+        int d = Combat.heroAttack(t_atk, t_bs, force, enemy_buff_yi_shang, 0, hit: true);
         if (count <= 0) return;
         World.Tweens.Delay(0, () => beAttackEx(d), Node);
         if (count != 1) World.Tweens.Delay(0.2f, () => beAttackEx(d), Node);
@@ -47,8 +47,7 @@ public sealed partial class Enemy
     {
         Battle.playCue3(Battle.as_card_atk);
         int weak = Battle.instance?.sp_role.role_buff_xu_ruo ?? 0;
-        del_hp = (int)((100 - weak) / 100f * del_hp);
-        if (del_hp < 1) del_hp = 1;
+        del_hp = Combat.afterWeak(del_hp, weak, hit: true);
         if (enemy_def >= del_hp)
         {
             deleteDef(del_hp);
