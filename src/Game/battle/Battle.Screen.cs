@@ -93,6 +93,17 @@ public sealed partial class Battle
 
     public void refrushTop(bool is_start) => TopBar.Refresh(top_layer, is_start);
 
+    private (int, int, int, int, int) shown_top = (-1, -1, -1, -1, -1);
+
+    /// <summary>The top bar's numbers, written again only when one of them has changed.</summary>
+    private void refrushTopNumbers()
+    {
+        var now = (MainMenu.player_hp, MainMenu.player_max_hp, MainMenu.total_gold, MainMenu.total_money, MainMenu.total_card_List.Count);
+        if (now == shown_top) return;
+        shown_top = now;
+        refrushTop(false);
+    }
+
     /// <summary>Top bar buttons: 0 deck list, 1 settings, 2 help; refused while an overlay is open or the fight is decided.</summary>
     public void btnTop(int index)
     {

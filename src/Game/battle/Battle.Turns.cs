@@ -64,7 +64,7 @@ public sealed partial class Battle
         }
         float dt = GameTime.FixedDeltaTime;
         stepNextPlay();
-        refrushTop(false);
+        refrushTopNumbers();
         showTeachHint();
 
         if (game_is_lose)
@@ -181,10 +181,10 @@ public sealed partial class Battle
     /// <summary>Enemies act strictly one after another, in scene order.</summary>
     private void stepEnemies()
     {
-        var list = enemies();
         Enemy? next = null;
-        foreach (var e in list)
+        foreach (var n in sp_layer.Children)
         {
+            if (fieldEnemy(n) is not { } e) continue;
             if (e.can_act) return;
             if (e.is_act_round && next == null) next = e;
         }

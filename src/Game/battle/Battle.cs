@@ -154,9 +154,12 @@ public sealed partial class Battle : Behaviour
     {
         var list = new List<Enemy>();
         foreach (var n in sp_layer.Children)
-            if (n.Tag == "enemy" && !n.IsDestroyPending && !n.IsDestroyed && n.GetComponent<Enemy>() is { } e) list.Add(e);
+            if (fieldEnemy(n) is { } e) list.Add(e);
         return list;
     }
+
+    /// <summary>The enemy a node of the field is, dying ones included, or null; walking the field with it allocates nothing.</summary>
+    private static Enemy? fieldEnemy(Node n) => n.Tag == "enemy" && !n.IsDestroyPending && !n.IsDestroyed ? n.GetComponent<Enemy>() : null;
 
     /// <summary>A figure still in the fight (not removed by flight, blast or death).</summary>
     public static bool alive(Enemy? e) => e != null && e.Node.World != null && !e.Node.IsDestroyed && !e.Node.IsDestroyPending;

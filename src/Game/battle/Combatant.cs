@@ -81,9 +81,12 @@ public abstract class Combatant : Behaviour
     {
         var list = new List<Buff>();
         foreach (var n in buff_layer.Children)
-            if (n.Tag == "buff" && !n.IsDestroyPending && n.GetComponent<Buff>() is { } b) list.Add(b);
+            if (statusOf(n) is { } b) list.Add(b);
         return list;
     }
+
+    /// <summary>The status an icon of the row shows, or null for one already ended; walking the row with it allocates nothing.</summary>
+    protected static Buff? statusOf(Node n) => n.Tag == "buff" && !n.IsDestroyPending ? n.GetComponent<Buff>() : null;
 
     public bool getBuffType(int t_type) => buffs().Any(b => b.buff_type == t_type);
 
@@ -113,10 +116,44 @@ public abstract class Combatant : Behaviour
     public void refrushBuff()
     {
         int i = 0;
-        foreach (var b in buffs()) b.Node.Position = buffSlot(i++);
+        foreach (var n in buff_layer.Children)
+            if (statusOf(n) is { } b)
+            {
+                var slot = buffSlot(i++);
+                if (b.Node.Position != slot) b.Node.Position = slot;
+            }
+    }
+
+    // ---- animation names ----
+
+    private int anim_number = int.MinValue;
+    private readonly Dictionary<string, string> anim_names = [];
+
+    /// <summary>The figure's animation of <paramref name="suffix"/> ("enemy3_beaten"), named once, so its handlers compare names without making them every time.</summary>
+    protected string animName(string kind, int number, string suffix)
+    {
+        if (number != anim_number)
+        {
+            anim_names.Clear();
+            anim_number = number;
+        }
+        if (!anim_names.TryGetValue(suffix, out var name)) anim_names[suffix] = name = kind + number + suffix;
+        return name;
     }
 
     // ---- floating texts ----
+
+    private int shown_hp = int.MinValue, shown_max_hp = int.MinValue;
+
+    /// <summary>The health bar: its fill and its "hp/max" label, written only when a number changes.</summary>
+    protected void showHp(int hp, int max)
+    {
+        img_hp.FillAmount = max > 0 ? hp / (float)max : 0;
+        if (hp == shown_hp && max == shown_max_hp) return;
+        (shown_hp, shown_max_hp) = (hp, max);
+        string text = hp + "/" + max;
+        if (txt_hp.Text != text) txt_hp.Text = text;
+    }
 
     public void addText(string t_str, Rgba t_color)
     {

@@ -87,6 +87,8 @@ public sealed partial class Enemy
     /// the hero. Every attack of the turn deals the last one's number, so an intent of several attacks
     /// shows it with their count ("8×2").
     /// </summary>
+    private (int, int) shown_attack = (int.MinValue, 0);
+
     public void refrushAtkTxt()
     {
         int hits = 0;
@@ -97,7 +99,8 @@ public sealed partial class Enemy
             enemy_del_hp = Combat.enemyAttack(skill_value_list[k], enemy_atk, enemy_force, enemy_buff_xu_ruo, yi);
             hits += 1;
         }
-        if (hits == 0) return;
+        if (hits == 0 || (enemy_del_hp, hits) == shown_attack) return;
+        shown_attack = (enemy_del_hp, hits);
         var label = act_layer.Get("txt").Require<Label>();
         string text = hits > 1 ? enemy_del_hp + "×" + hits : enemy_del_hp.ToString();
         if (label.Text != text) label.Text = text;

@@ -117,12 +117,7 @@ public sealed partial class Enemy : Combatant
         skill_value_list.Clear();
     }
 
-    private void showHp()
-    {
-        img_hp.FillAmount = enemy_max_hp > 0 ? enemy_hp / (float)enemy_max_hp : 0;
-        string text = enemy_hp + "/" + enemy_max_hp;
-        if (txt_hp.Text != text) txt_hp.Text = text;
-    }
+    private void showHp() => showHp(enemy_hp, enemy_max_hp);
 
     // ---- as a card's target ----
 

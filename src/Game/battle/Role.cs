@@ -22,7 +22,7 @@ public sealed partial class Role : Combatant
     public static readonly float[] info_x = [145, 145, 145, 145, 315, 315, 315, 315];
     public static readonly float[] info_y = [110, 20, 200, -70, 200, 110, 20, -70];
 
-    private string anim(string suffix) => "role" + (MainMenu.player_index + 1) + suffix;
+    private string anim(string suffix) => animName("role", MainMenu.player_index + 1, suffix);
 
     public override void Awake()
     {
@@ -46,9 +46,9 @@ public sealed partial class Role : Combatant
     public override void FixedUpdate()
     {
         showHp();
-        foreach (var b in buffs())
+        foreach (var n in buff_layer.Children)
         {
-            if (b.buff_round <= 0) continue;
+            if (statusOf(n) is not { buff_round: > 0 } b) continue;
             switch (b.buff_type)
             {
                 case Buff.BUFF_FAN_SHANG: role_buff_fan_shang = b.buff_value; break;
@@ -63,12 +63,7 @@ public sealed partial class Role : Combatant
         refrushBuff();
     }
 
-    private void showHp()
-    {
-        img_hp.FillAmount = MainMenu.player_max_hp > 0 ? MainMenu.player_hp / (float)MainMenu.player_max_hp : 0;
-        string text = MainMenu.player_hp + "/" + MainMenu.player_max_hp;
-        if (txt_hp.Text != text) txt_hp.Text = text;
-    }
+    private void showHp() => showHp(MainMenu.player_hp, MainMenu.player_max_hp);
 
     private void clearFields()
     {
