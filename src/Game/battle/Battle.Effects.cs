@@ -237,7 +237,7 @@ public sealed partial class Battle
     public void btnScreen_ex()
     {
         btn_screen.SetActive(false);
-        if (card_select_state == 13)
+        if (card_select_state == PICK_UPGRADE)
         {
             card_sel_layer.Get("img").SetActive(false);
             card_sel_layer.Get("ui_card_ex").SetActive(false);

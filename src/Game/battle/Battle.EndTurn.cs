@@ -10,7 +10,7 @@ public sealed partial class Battle
     /// no play, draw or pick under way. Not while a banner is up, the enemies act or the fight is decided.
     /// </summary>
     public bool canRoundOver =>
-        phase == FightPhase.PlayerTurn && load_state != 0 && game_round > 0 && !game_is_lose && card_select_state == 0;
+        phase == FightPhase.PlayerTurn && load_state != 0 && game_round > 0 && !game_is_lose && card_select_state == PICK_NONE;
 
     private string shown_round_btn = "";
 

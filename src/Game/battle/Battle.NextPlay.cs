@@ -28,7 +28,7 @@ public sealed partial class Battle
     private void stepNextPlay()
     {
         // The play before opened a pick, or the fight is decided: the card taken up meanwhile goes back.
-        if (card_select_state != 0 || useLayerOpen || game_over_state > 0) putBackHeld();
+        if (card_select_state != PICK_NONE || useLayerOpen || game_over_state > 0) putBackHeld();
         var card = heldCard;
         showWait(card != null && playBusy ? card : null);
         if (card == null || !card.wait_play) return;

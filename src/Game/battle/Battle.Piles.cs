@@ -22,7 +22,7 @@ public sealed partial class Battle
 
     private void endChouCard()
     {
-        if (card_select_state == 12) openPutOnTop();
+        if (card_select_state == PICK_DRAW_TO_TOP) openPutOnTop();
     }
 
     /// <summary>Moves one card from the draw pile into the hand: a random one, or the top one when it was put there.</summary>

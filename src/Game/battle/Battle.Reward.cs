@@ -191,7 +191,7 @@ public sealed partial class Battle
         if (s == 0) return null;
         const int picked = REWARD_CARD_PICKED | REWARD_CARD_GIVEN_UP;
         if (s is < 0 or > 15 || (s & REWARD_DRAWN) == 0 || (s & picked) == picked) return $"{SAVE_REWARD_STATE} = {s}";
-        if (MainMenu.save_game_state != 10) return $"{SAVE_REWARD_STATE} = {s} with save_game_state = {MainMenu.save_game_state}";
+        if (MainMenu.save_game_state != FightOutcome.Won) return $"{SAVE_REWARD_STATE} = {s} with save_game_state = {MainMenu.save_game_state}";
         var offered = new int[3];
         for (int k = 0; k < 3; k++)
         {

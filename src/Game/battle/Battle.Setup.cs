@@ -34,9 +34,9 @@ public sealed partial class Battle
         game_big_gk = Math.Clamp(MainMenu.game_level_index / 15, 0, 2);
         img_bg.Require<Image>().Sprite = BattlePictures.Backdrop + (game_big_gk + 1);
 
-        if (game_over_state > 0) playCue(game_over_state == 10 ? as_stage_win : as_dead);
+        if (game_over_state > 0) playCue(game_over_state == FightOutcome.Won ? as_stage_win : as_dead);
         else if (MainMenu.is_music == 1) World.Audio.PlayMusic(as_bg[game_big_gk]);
-        if (game_over_state == 11)
+        if (game_over_state == FightOutcome.Lost)
         {
             // A defeat brought back from a closed game: the hero lies fallen, as when it was lost.
             MainMenu.player_hp = 0;
@@ -69,7 +69,7 @@ public sealed partial class Battle
     public void addEnemy()
     {
         // A fight won before the game was closed has no one left standing, as when it was won.
-        if (game_over_state == 10) return;
+        if (game_over_state == FightOutcome.Won) return;
         int L = MainMenu.game_level_index, C = game_big_gk, K = MainMenu.game_gk_type;
         if (MainMenu.save_enemy_count > 0)
         {

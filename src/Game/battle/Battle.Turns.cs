@@ -81,10 +81,10 @@ public sealed partial class Battle
         {
             time_game_over += dt;
             // A win shows once the fallen enemies have left the field with what they carried.
-            if (reached(time_game_over, 1f) && (game_over_state != 10 || !enemyFalling()))
+            if (reached(time_game_over, 1f) && (game_over_state != FightOutcome.Won || !enemyFalling()))
             {
                 time_game_over = 0;
-                if (game_over_state == 10) dealWin(); else dealLose();
+                if (game_over_state == FightOutcome.Won) dealWin(); else dealLose();
             }
             return;
         }
@@ -155,8 +155,8 @@ public sealed partial class Battle
         foreach (var n in sp_layer.Children)
             // The fight is won the moment the last enemy falls, while it still shows its death.
             if (n.Tag == "enemy" && n.ActiveSelf && !n.IsDestroyed && !n.IsDestroyPending && n.GetComponent<Enemy>() is not { enemy_hp: <= 0 }) { anyEnemy = true; break; }
-        if (MainMenu.player_hp <= 0) decide(11);
-        else if (!anyEnemy) decide(10);
+        if (MainMenu.player_hp <= 0) decide(FightOutcome.Lost);
+        else if (!anyEnemy) decide(FightOutcome.Won);
     }
 
     private bool enemyFalling() => sp_layer.Children.Any(n => n.Tag == "enemy" && !n.IsDestroyed && n.GetComponent<Enemy>() is { enemy_hp: <= 0 });
@@ -167,7 +167,7 @@ public sealed partial class Battle
         time_game_over = 0;
         MainMenu.save_game_state = state;
         Prefs.SetInt("save_game_state", state);
-        if (state == 10)
+        if (state == FightOutcome.Won)
         {
             if (MainMenu.player_index == 0) sp_role.recoverHp();
             playCue(as_stage_win);

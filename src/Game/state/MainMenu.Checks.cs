@@ -116,7 +116,7 @@ public sealed partial class MainMenu
             if (id < 1 || (enemy_all_num > 0 && id > enemy_all_num)) return $"save_enemy_id{k} = {id}";
             if (save_enemy_lv[k] < 0) return $"save_enemy_lv{k} = {save_enemy_lv[k]}";
         }
-        if (save_game_state is not (0 or 10 or 11)) return $"save_game_state = {save_game_state}";
+        if (save_game_state is not (FightOutcome.Undecided or FightOutcome.Won or FightOutcome.Lost)) return $"save_game_state = {save_game_state}";
         if (save_game_result_gold is < 0 or > MAX_AMOUNT) return $"save_game_result_gold = {save_game_result_gold}";
         if (is_new_game == 0) return null;
 
