@@ -96,7 +96,7 @@ public sealed partial class Battle
         World.Instantiate("Pre/over_layer", main_canvas);
         MainMenu.save_game_state = 0;
         MainMenu.save_game_result_gold = 0;
-        Prefs.SetInt("save_game_state", 0);
-        Prefs.SetInt("save_game_result_gold", 0);
+        Prefs.SetInt(PrefKey.save_game_state, 0);
+        Prefs.SetInt(PrefKey.save_game_result_gold, 0);
     }
 }

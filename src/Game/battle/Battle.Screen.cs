@@ -137,7 +137,7 @@ public sealed partial class Battle
     {
         if (MainMenu.first_in_touch != 0) return;
         MainMenu.first_in_touch = 1;
-        Prefs.SetInt("first_in_touch", 1);
+        Prefs.SetInt(PrefKey.first_in_touch, 1);
         img_first_touch.SetActive(false);
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class Battle
         if (MainMenu.first_in_game == 0)
         {
             MainMenu.first_in_game = 1;
-            Prefs.SetInt("first_in_game", 1);
+            Prefs.SetInt(PrefKey.first_in_game, 1);
             World.Time.TimeScale = 0;
             var help = World.Instantiate("Pre/help_layer", main_canvas);
             help.GetComponent<IHelpPages>()?.initHelp(3, 7, true);
@@ -82,17 +82,17 @@ public sealed partial class Battle
         var kind = GameTables.SplitEnemyIds(enemy_id_data[K][C]);
         var normal = GameTables.SplitEnemyIds(enemy_id_data[0][C]);
         MainMenu.save_enemy_count = count;
-        Prefs.SetInt("save_enemy_count", count);
+        Prefs.SetInt(PrefKey.save_enemy_count, count);
         Prefs.SetInt(SAVE_ENEMY_NODE, fightNodeKey());
         for (int k = 0; k < count; k++)
         {
             int level = rangeInclusive(MainMenu.map_data[0][L], MainMenu.map_data[1][L]);
             MainMenu.save_enemy_lv[k] = level;
-            Prefs.SetInt("save_enemy_lv" + k, level);
+            Prefs.SetInt(PrefKey.save_enemy_lv + k, level);
             var pool = K == 1 && k > 0 ? normal : kind;
             int id = pool[World.Random.Range(0, pool.Count)];
             MainMenu.save_enemy_id[k] = id;
-            Prefs.SetInt("save_enemy_id" + k, id);
+            Prefs.SetInt(PrefKey.save_enemy_id + k, id);
             makeEnemy(count, k, level, id);
         }
     }
@@ -109,7 +109,7 @@ public sealed partial class Battle
     // ---- the pending fight and its node ----
 
     /// <summary>The node of the pending fight, saved beside its enemies: level index × 100 + lane × 10 + battle kind + 1.</summary>
-    public const string SAVE_ENEMY_NODE = "save_enemy_node";
+    public const string SAVE_ENEMY_NODE = PrefKey.save_enemy_node;
 
     /// <summary>The map lane of the boss, which has no lane of its own.</summary>
     public const int BOSS_LANE = 3;
@@ -160,14 +160,14 @@ public sealed partial class Battle
     public static void savePendingFight(IReadOnlyList<int> ids, IReadOnlyList<int> levels)
     {
         MainMenu.save_enemy_count = ids.Count;
-        Prefs.SetInt("save_enemy_count", ids.Count);
+        Prefs.SetInt(PrefKey.save_enemy_count, ids.Count);
         Prefs.SetInt(SAVE_ENEMY_NODE, fightNodeKey());
         for (int k = 0; k < 3; k++)
         {
             MainMenu.save_enemy_id[k] = k < ids.Count ? ids[k] : 0;
             MainMenu.save_enemy_lv[k] = k < ids.Count ? levels[k] : 0;
-            Prefs.SetInt("save_enemy_id" + k, MainMenu.save_enemy_id[k]);
-            Prefs.SetInt("save_enemy_lv" + k, MainMenu.save_enemy_lv[k]);
+            Prefs.SetInt(PrefKey.save_enemy_id + k, MainMenu.save_enemy_id[k]);
+            Prefs.SetInt(PrefKey.save_enemy_lv + k, MainMenu.save_enemy_lv[k]);
         }
     }
 
@@ -177,17 +177,17 @@ public sealed partial class Battle
         MainMenu.save_enemy_count = 0;
         MainMenu.save_game_state = 0;
         MainMenu.save_game_result_gold = 0;
-        Prefs.SetInt("save_enemy_count", 0);
+        Prefs.SetInt(PrefKey.save_enemy_count, 0);
         Prefs.SetInt(SAVE_ENEMY_NODE, 0);
-        Prefs.SetInt("save_game_state", 0);
-        Prefs.SetInt("save_game_result_gold", 0);
+        Prefs.SetInt(PrefKey.save_game_state, 0);
+        Prefs.SetInt(PrefKey.save_game_result_gold, 0);
         clearReward();
         for (int i = 0; i < 3; i++)
         {
             MainMenu.save_enemy_lv[i] = 0;
             MainMenu.save_enemy_id[i] = 0;
-            Prefs.SetInt("save_enemy_lv" + i, 0);
-            Prefs.SetInt("save_enemy_id" + i, 0);
+            Prefs.SetInt(PrefKey.save_enemy_lv + i, 0);
+            Prefs.SetInt(PrefKey.save_enemy_id + i, 0);
         }
     }
 }

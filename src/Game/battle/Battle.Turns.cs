@@ -166,7 +166,7 @@ public sealed partial class Battle
         game_over_state = state;
         time_game_over = 0;
         MainMenu.save_game_state = state;
-        Prefs.SetInt("save_game_state", state);
+        Prefs.SetInt(PrefKey.save_game_state, state);
         if (state == FightOutcome.Won)
         {
             if (MainMenu.player_index == 0) sp_role.recoverHp();
