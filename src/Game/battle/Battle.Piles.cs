@@ -29,16 +29,7 @@ public sealed partial class Battle
     public void pushCard()
     {
         if (card_start.Count == 0) return;
-        if (card_first_push < 1)
-        {
-            var shuffled = RandomSortList(card_start);
-            card_start.Clear();
-            card_start.AddRange(shuffled);
-        }
-        else card_first_push -= 1;
-        int id = card_start[0];
-        card_start.RemoveAt(0);
-        addCard(id, -1);
+        addCard(fight.takeDraw(), -1);
         refrushCard();
     }
 

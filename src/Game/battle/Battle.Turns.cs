@@ -248,11 +248,7 @@ public sealed partial class Battle
         return 1f;
     }
 
-    private static void refillDrawPile()
-    {
-        card_start.AddRange(card_end);
-        card_end.Clear();
-    }
+    private static void refillDrawPile() => fight.refill();
 
     private static bool alive(Card? c) => c != null && !c.Node.IsDestroyed && !c.Node.IsDestroyPending;
 

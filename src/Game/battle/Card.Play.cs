@@ -173,9 +173,7 @@ public sealed partial class Card
         var battle = Battle.instance;
         if (battle == null || !battle.useLayerOpen || Battle.card_select_state is not (Battle.PICK_TO_TOP or Battle.PICK_DRAW_TO_TOP)) return;
         if (!Node.Require<Button>().Interactable || card_tag_end < 0 || card_tag_end >= Battle.card_end.Count) return;
-        Battle.card_first_push += 1;
-        Battle.card_start.Insert(0, card_index);
-        Battle.card_end.RemoveAt(card_tag_end);
+        Battle.fight.putOnTop(card_tag_end, card_index);
         battle.Node.Get("card_use_layer").SetActive(false);
         battle.efxCardGoToBox();
         Battle.card_select_state = Battle.PICK_NONE;

@@ -90,6 +90,39 @@ public sealed class Fight
     public bool can_make_power;
     public int game_round;
 
+    /// <summary>
+    /// Takes the next card of the draw pile: the top one while cards put on top are due
+    /// (<see cref="card_first_push"/>), otherwise one at random (the pile is shuffled first).
+    /// </summary>
+    public int takeDraw()
+    {
+        if (card_first_push < 1)
+        {
+            var shuffled = Battle.RandomSortList(card_start);
+            card_start.Clear();
+            card_start.AddRange(shuffled);
+        }
+        else card_first_push -= 1;
+        int id = card_start[0];
+        card_start.RemoveAt(0);
+        return id;
+    }
+
+    /// <summary>The discard pile becomes the draw pile's bottom, in its order.</summary>
+    public void refill()
+    {
+        card_start.AddRange(card_end);
+        card_end.Clear();
+    }
+
+    /// <summary>The discarded card <paramref name="id"/>, at <paramref name="index"/> of the pile, goes on top of the draw pile and is the next one drawn.</summary>
+    public void putOnTop(int index, int id)
+    {
+        card_first_push += 1;
+        card_start.Insert(0, id);
+        card_end.RemoveAt(index);
+    }
+
     // ---- the selected card, the play and the prompts ----
     public int card_select_state;
     public int card_select_id = -1;
