@@ -75,7 +75,7 @@ public class OptionParserTests
     [InlineData("0:1,2,3,4", "--fight: one to three enemy ids from 1 to 21")]
     [InlineData("0:22", "--fight: one to three enemy ids from 1 to 21")]
     [InlineData("0:1:3", "--fight: CHAPTER must be 0, 1 or 2")]
-    [InlineData("0:1:0:winning", "--fight: STAGE must be one of dressed, won, choice, taken, lost, revive, draw, discard")]
+    [InlineData("0:1:0:winning", "--fight: STAGE must be one of dressed, won, choice, taken, lost, revive, draw, discard, over")]
     [InlineData("0:1:0:play", "--fight: play needs card ids: 0 to 31, plus 500 when free and 1000 when upgraded")]
     [InlineData("0:1:0:play:32", "--fight: play needs card ids: 0 to 31, plus 500 when free and 1000 when upgraded")]
     public void Rejects_a_fight_it_cannot_open(string spec, string error)

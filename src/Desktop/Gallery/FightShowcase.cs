@@ -11,14 +11,14 @@ namespace CardRealm.Desktop.Gallery;
 /// the hero and the first enemy a few statuses, so every part of the screen shows; "won" clears the
 /// field for the reward panel, "choice" takes the gold and opens the card choice ("taken" also takes its first card), "lost" fells the
 /// hero for the defeat cover ("revive" also presses its revive button), "draw" and "discard" open
-/// the pile viewers; "play:CARD,CARD" gives those cards to the hand and plays them in turn on their target as
+/// the pile viewers, "over" ends the turn and waits for the next hand; "play:CARD,CARD" gives those cards to the hand and plays them in turn on their target as
 /// a player would, and when the last one asks for a hand card the first one offered is picked; "hand:CARD,CARD"
 /// only gives them to the hand, for a look at a big hand. It writes a
 /// new run into the profile it is given, so use a scratch profile.
 /// </summary>
 public static class FightShowcase
 {
-    public static readonly string[] Stages = ["dressed", "won", "choice", "taken", "lost", "revive", "draw", "discard"];
+    public static readonly string[] Stages = ["dressed", "won", "choice", "taken", "lost", "revive", "draw", "discard", "over"];
 
     public static string? Parse(string text, out int hero, out int[] ids, out int chapter, out bool dressed)
     {
@@ -135,6 +135,11 @@ public static class FightShowcase
                 battle.sp_role.roleDead();
                 world.StepUntil(() => battle.ui_lose.ActiveSelf, 3, "the defeat cover");
                 if (stage == "revive") battle.btnRelive(1);
+                break;
+            case "over":
+                // The turn ended: the enemies act, then the next hand is drawn.
+                battle.btnRoundOver();
+                world.StepUntil(() => battle.game_round > 1 && HandDrawn(world) || Battle.game_over_state > 0, 30, "the next turn");
                 break;
             case "draw":
                 battle.btnCardBox(0);

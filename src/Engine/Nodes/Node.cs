@@ -36,7 +36,8 @@ public sealed partial class Node
     public bool ClipsChildren { get; set; }
 
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
+    /// <summary>The children in order; <c>foreach</c> over them allocates nothing.</summary>
+    public NodeList Children => new(children);
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The world whose tree holds this node, or null while it is being built or after it was destroyed.</summary>

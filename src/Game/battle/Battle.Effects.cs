@@ -70,7 +70,7 @@ public sealed partial class Battle
     /// <summary>The effect step of the played card on <paramref name="sp"/>, once per target it reaches.</summary>
     public void useCard(Node sp)
     {
-        card_in_use = false;
+        fight.leave(FightPhase.Resolving);
         int id = use_card_id;
         if (id < 0) return;
         int b = id % 100;
@@ -230,14 +230,14 @@ public sealed partial class Battle
 
     public void btnScreen()
     {
-        if (card_in_use || is_chou_card || is_push_card || is_round_over) return;
+        if (handBusy) return;
         btnScreen_ex();
     }
 
     public void btnScreen_ex()
     {
         btn_screen.SetActive(false);
-        if (card_select_state == 13)
+        if (card_select_state == PICK_UPGRADE)
         {
             card_sel_layer.Get("img").SetActive(false);
             card_sel_layer.Get("ui_card_ex").SetActive(false);

@@ -79,7 +79,7 @@ public sealed partial class Battle
         sp_role.roleRelive();
         // A defeat in the player's own turn leaves that turn going; one resumed from a restart starts it.
         if (game_round == 0) showRound(0);
-        else btn_round_over.Require<Button>().Interactable = !enemy_round && !is_enemy_over && is_show_round != 11;
+        else btn_round_over.Require<Button>().Interactable = phase is not (FightPhase.EnemyBanner or FightPhase.EnemyTurn or FightPhase.EnemiesDone);
     }
 
     /// <summary>The run is over: everything timed stops and the run summary opens.</summary>
@@ -90,7 +90,7 @@ public sealed partial class Battle
         World.Instantiate("Pre/over_layer", main_canvas);
         MainMenu.save_game_state = 0;
         MainMenu.save_game_result_gold = 0;
-        Prefs.SetInt("save_game_state", 0);
-        Prefs.SetInt("save_game_result_gold", 0);
+        Prefs.SetInt(PrefKey.save_game_state, 0);
+        Prefs.SetInt(PrefKey.save_game_result_gold, 0);
     }
 }

@@ -10,9 +10,7 @@ public sealed partial class Battle
     /// no play, draw or pick under way. Not while a banner is up, the enemies act or the fight is decided.
     /// </summary>
     public bool canRoundOver =>
-        !(card_in_use || is_chou_card || is_push_card || is_round_over)
-        && load_state != 0 && game_round > 0 && game_over_state == 0 && !game_is_lose
-        && is_show_round == 0 && !enemy_round && !is_enemy_over && card_select_state == 0;
+        phase == FightPhase.PlayerTurn && load_state != 0 && game_round > 0 && !game_is_lose && card_select_state == PICK_NONE;
 
     private string shown_round_btn = "";
 
@@ -24,7 +22,7 @@ public sealed partial class Battle
     private void refrushRoundBtn()
     {
         bool ready = canRoundOver;
-        bool enemies = game_over_state == 0 && (is_show_round == 11 || enemy_round || is_enemy_over);
+        bool enemies = phase is FightPhase.EnemyBanner or FightPhase.EnemyTurn or FightPhase.EnemiesDone;
         string look = ready ? BattlePictures.EndTurn : enemies ? BattlePictures.EnemyTurn : BattlePictures.EndTurnOff;
         var button = btn_round_over.Require<Button>();
         if (button.Interactable != ready) button.Interactable = ready;
@@ -44,9 +42,8 @@ public sealed partial class Battle
         btn_screen.SetActive(false);
         spSelectReset();
         if (alive(select_card)) select_card!.cardReset();
-        is_round_over = true;
+        fight.enter(FightPhase.EndingTurn);
         can_chou_card = 0;
-        round_over_time = 0;
         refrushRoundBtn();
         if (sp_role.role_buff_tu_xi > 0 && use_card_type0 > 0)
         {

@@ -98,7 +98,7 @@ public sealed partial class Battle
     {
         Card? now = null;
         // Not in a pick prompt: it keeps the cards it cannot pick out of sight.
-        if (!World.Input.IsDown && !select_has_card && card_select_state == 0 && game_over_state == 0 && World.Input.Hovered?.GetComponent<Card>() is { } c
+        if (!World.Input.IsDown && !select_has_card && card_select_state == PICK_NONE && game_over_state == FightOutcome.Undecided && World.Input.Hovered?.GetComponent<Card>() is { } c
             && c.Node.Parent == card_layer && c.Node.Tag == "card" && !c.is_use && !c.card_flying && !c.is_be_press)
             now = c;
         if (now == hover_card) return;

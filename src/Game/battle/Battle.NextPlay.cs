@@ -8,7 +8,7 @@ namespace CardRealm.Game;
 public sealed partial class Battle
 {
     /// <summary>A play is resolving: its effect, or the draw it started, is not done yet.</summary>
-    public static bool playBusy => card_in_use || is_chou_card;
+    public static bool playBusy => fight.turn_phase is FightPhase.Resolving or FightPhase.Drawing;
 
     /// <summary>Energy left once the resolving play has paid its cost.</summary>
     public static int power_left => game_power - (can_make_power ? use_card_power : 0);
@@ -28,7 +28,7 @@ public sealed partial class Battle
     private void stepNextPlay()
     {
         // The play before opened a pick, or the fight is decided: the card taken up meanwhile goes back.
-        if (card_select_state != 0 || useLayerOpen || game_over_state > 0) putBackHeld();
+        if (card_select_state != PICK_NONE || useLayerOpen || game_over_state > 0) putBackHeld();
         var card = heldCard;
         showWait(card != null && playBusy ? card : null);
         if (card == null || !card.wait_play) return;

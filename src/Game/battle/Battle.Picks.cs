@@ -11,7 +11,7 @@ public sealed partial class Battle
     private void pickAfterHit(CardPlay p)
     {
         putOnTopAfterHit();
-        if (card_select_state == 9 && p.enemy == null) openPutOnTop();
+        if (card_select_state == PICK_TO_TOP && p.enemy == null) openPutOnTop();
     }
 
     /// <summary>Opens the pressable discard pile viewer for a due pick; a decided fight or an empty pile drops it.</summary>
@@ -19,7 +19,7 @@ public sealed partial class Battle
     {
         if (game_over_state > 0 || game_is_win || card_end.Count == 0)
         {
-            card_select_state = 0;
+            card_select_state = PICK_NONE;
             return;
         }
         if (!useLayerOpen) openUseCardLayer(true);

@@ -14,8 +14,7 @@ public sealed partial class Battle
             endChouCard();
             return;
         }
-        is_chou_card = true;
-        chou_card_time = 0;
+        fight.enter(FightPhase.Drawing);
         chou_card_max_num = num;
         chou_card_num = 0;
         chou_card_type = 0;
@@ -23,23 +22,14 @@ public sealed partial class Battle
 
     private void endChouCard()
     {
-        if (card_select_state == 12) openPutOnTop();
+        if (card_select_state == PICK_DRAW_TO_TOP) openPutOnTop();
     }
 
     /// <summary>Moves one card from the draw pile into the hand: a random one, or the top one when it was put there.</summary>
     public void pushCard()
     {
         if (card_start.Count == 0) return;
-        if (card_first_push < 1)
-        {
-            var shuffled = RandomSortList(card_start);
-            card_start.Clear();
-            card_start.AddRange(shuffled);
-        }
-        else card_first_push -= 1;
-        int id = card_start[0];
-        card_start.RemoveAt(0);
-        addCard(id, -1);
+        addCard(fight.takeDraw(), -1);
         refrushCard();
     }
 
@@ -134,7 +124,7 @@ public sealed partial class Battle
     public void useCardEfx()
     {
         playCue(as_card_use);
-        card_in_use = true;
+        fight.enter(FightPhase.Resolving);
         var card = select_card;
         if (card == null) return;
         // The card has left the hand: the next one can be taken up while this one resolves.

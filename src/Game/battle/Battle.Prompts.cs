@@ -16,6 +16,13 @@ public sealed partial class Battle
     /// <summary>Where a card picked for the upgrade waits, left of its upgraded preview, in the hand's space.</summary>
     public static readonly Vector3 UpgradePickPlace = new(-205, 68, 0);
 
+    /// <summary>
+    /// The picks <see cref="card_select_state"/> names, each by the number of the card that opens it:
+    /// copy a hand card (6), spend one (8), put a discarded card on top of the draw pile (9, and 12
+    /// once its draw is done), upgrade one (13), spend one and draw (30); 0 when none is open.
+    /// </summary>
+    public const int PICK_NONE = 0, PICK_COPY = 6, PICK_EXHAUST = 8, PICK_TO_TOP = 9, PICK_DRAW_TO_TOP = 12, PICK_UPGRADE = 13, PICK_EXHAUST_DRAW = 30;
+
     /// <summary>The scale of the picked card and the preview while the prompt is open.</summary>
     public const float PromptCardScale = 0.85f;
 
@@ -37,13 +44,13 @@ public sealed partial class Battle
         if (card_select_id < 0 || select_card is not { } picked || picked.Node.IsDestroyed) return;
         switch (card_select_state)
         {
-            case 6:
+            case PICK_COPY:
                 for (int copy = 0; copy < Math.Min(card_select_num, 3); copy++) pushCardEx(card_select_id);
                 picked.cardReset();
                 closePrompt();
                 allCardShow();
                 break;
-            case 13:
+            case PICK_UPGRADE:
                 for (int i = 0; i < card_all_id.Count; i++)
                     if (card_all_id[i] == card_select_id) card_all_id[i] += 1000;
                 picked.card_index += 1000;
@@ -52,12 +59,12 @@ public sealed partial class Battle
                 closePrompt();
                 allCardShow();
                 break;
-            case 30:
+            case PICK_EXHAUST_DRAW:
                 consumeCard(picked);
                 closePrompt();
                 chouCard(card_select_num);
                 break;
-            case 8:
+            case PICK_EXHAUST:
                 consumeCard(picked);
                 closePrompt();
                 break;
@@ -67,7 +74,7 @@ public sealed partial class Battle
     private void closePrompt()
     {
         card_sel_layer.SetActive(false);
-        card_select_state = 0;
+        card_select_state = PICK_NONE;
         btn_screen.SetActive(false);
     }
 
@@ -76,7 +83,7 @@ public sealed partial class Battle
     {
         foreach (var card in handCards())
         {
-            bool hide = card_select_state == 6 ? card.card_type == 1 : card_select_state == 13 && card.card_index >= 1000;
+            bool hide = card_select_state == PICK_COPY ? card.card_type == 1 : card_select_state == PICK_UPGRADE && card.card_index >= 1000;
             if (hide) placeAtOnce(card.Node, new Vector3(5000, 5000, 0));
         }
     }
@@ -107,7 +114,7 @@ public sealed partial class Battle
     private void copyPrompt(CardPlay p)
     {
         if (getHandCard_num(0) < 1) return;
-        openPrompt(6, "选择一张牌复制");
+        openPrompt(PICK_COPY, "选择一张牌复制");
         card_select_num = p.A;
         showCardByType();
     }
@@ -124,7 +131,7 @@ public sealed partial class Battle
         if (p.B == 100) makeAllCardUp();
         else if (p.B == 1 && getHandCard_num(1) >= 1)
         {
-            openPrompt(13, "选择一张牌升级");
+            openPrompt(PICK_UPGRADE, "选择一张牌升级");
             card_select_num = 1;
             showCardByType();
         }
@@ -134,7 +141,7 @@ public sealed partial class Battle
     private void putOnTopAfterHit()
     {
         if (card_end.Count == 0) return;
-        card_select_state = 9;
+        card_select_state = PICK_TO_TOP;
         card_select_id = -1;
     }
 
@@ -143,7 +150,7 @@ public sealed partial class Battle
     {
         if (card_end.Count > 0)
         {
-            card_select_state = 12;
+            card_select_state = PICK_DRAW_TO_TOP;
             card_select_id = -1;
         }
         chouCard(num);

@@ -18,13 +18,13 @@ public sealed partial class Battle
     /// so a game closed on the panel comes back to the same gold and cards with nothing given twice:
     /// 1 the three cards are drawn, 2 the gold taken, 4 a card picked, 8 the card given up.
     /// </summary>
-    public const string SAVE_REWARD_STATE = "save_reward_state";
+    public const string SAVE_REWARD_STATE = PrefKey.save_reward_state;
 
     /// <summary>The three cards offered, "save_reward_card" + 0 .. 2.</summary>
-    public const string SAVE_REWARD_CARD = "save_reward_card";
+    public const string SAVE_REWARD_CARD = PrefKey.save_reward_card;
 
     /// <summary>The card picked from them.</summary>
-    public const string SAVE_REWARD_PICK = "save_reward_pick";
+    public const string SAVE_REWARD_PICK = PrefKey.save_reward_pick;
 
     public const int REWARD_DRAWN = 1, REWARD_GOLD_TAKEN = 2, REWARD_CARD_PICKED = 4, REWARD_CARD_GIVEN_UP = 8;
 
@@ -63,7 +63,7 @@ public sealed partial class Battle
         else
         {
             MainMenu.save_game_result_gold = game_result_gold;
-            Prefs.SetInt("save_game_result_gold", game_result_gold);
+            Prefs.SetInt(PrefKey.save_game_result_gold, game_result_gold);
         }
 
         var gold = ui_win.Get("img_jl0");
@@ -95,7 +95,7 @@ public sealed partial class Battle
                 gold.Get("btn_get").SetActive(false);
                 gold.Get("txt_got").SetActive(true);
                 MainMenu.total_gold += game_result_gold;
-                Prefs.SetInt("total_gold", MainMenu.total_gold);
+                Prefs.SetInt(PrefKey.total_gold, MainMenu.total_gold);
                 markSettled(REWARD_GOLD_TAKEN);
                 get_reward_num += 1;
                 refrushGetReward();
@@ -190,7 +190,7 @@ public sealed partial class Battle
         if (s == 0) return null;
         const int picked = REWARD_CARD_PICKED | REWARD_CARD_GIVEN_UP;
         if (s is < 0 or > 15 || (s & REWARD_DRAWN) == 0 || (s & picked) == picked) return $"{SAVE_REWARD_STATE} = {s}";
-        if (MainMenu.save_game_state != 10) return $"{SAVE_REWARD_STATE} = {s} with save_game_state = {MainMenu.save_game_state}";
+        if (MainMenu.save_game_state != FightOutcome.Won) return $"{SAVE_REWARD_STATE} = {s} with save_game_state = {MainMenu.save_game_state}";
         var offered = new int[3];
         for (int k = 0; k < 3; k++)
         {

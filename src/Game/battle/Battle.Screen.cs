@@ -8,7 +8,7 @@ namespace CardRealm.Game;
 // and the first-touch hint.
 public sealed partial class Battle
 {
-    private bool canUseFurniture => !(card_in_use || is_chou_card || is_push_card || is_round_over);
+    private static bool canUseFurniture => !handBusy;
 
     public bool useLayerOpen => Node.Get("card_use_layer").ActiveSelf;
 
@@ -93,6 +93,17 @@ public sealed partial class Battle
 
     public void refrushTop(bool is_start) => TopBar.Refresh(top_layer, is_start);
 
+    private (int, int, int, int, int) shown_top = (-1, -1, -1, -1, -1);
+
+    /// <summary>The top bar's numbers, written again only when one of them has changed.</summary>
+    private void refrushTopNumbers()
+    {
+        var now = (MainMenu.player_hp, MainMenu.player_max_hp, MainMenu.total_gold, MainMenu.total_money, MainMenu.total_card_List.Count);
+        if (now == shown_top) return;
+        shown_top = now;
+        refrushTop(false);
+    }
+
     /// <summary>Top bar buttons: 0 deck list, 1 settings, 2 help; refused while an overlay is open or the fight is decided.</summary>
     public void btnTop(int index)
     {
@@ -126,7 +137,7 @@ public sealed partial class Battle
     {
         if (MainMenu.first_in_touch != 0) return;
         MainMenu.first_in_touch = 1;
-        Prefs.SetInt("first_in_touch", 1);
+        Prefs.SetInt(PrefKey.first_in_touch, 1);
         img_first_touch.SetActive(false);
     }
 }

@@ -4,7 +4,7 @@ using CardRealm.Game.data;
 
 namespace CardRealm.Game;
 
-// Setting a fight up: the one reset of the fight's statics, the chapter's dress, the first-fight
+// Setting a fight up: the chapter's dress, the first-fight
 // tutorial, the piles from the deck, and the enemies, drawn and saved at once or taken from the save.
 public sealed partial class Battle
 {
@@ -23,58 +23,20 @@ public sealed partial class Battle
     public static readonly string[] as_card_atk = ["hit", "hit2", "hit3"];
     public const string as_game_defense = "block";
 
-    /// <summary>Resets every static of the fight, so nothing of one fight reaches the next.</summary>
-    public static void resetFight()
-    {
-        card_all_id.Clear();
-        card_start.Clear();
-        card_end.Clear();
-        card_first_push = 0;
-        card_show_count = 0;
-        card_select_state = 0;
-        card_select_id = -1;
-        card_select_num = 0;
-        select_card = null;
-        select_has_card = false;
-        card_playing = null;
-        game_power = 0;
-        can_make_power = false;
-        card_in_use = false;
-        is_round_over = false;
-        is_push_card = false;
-        is_chou_card = false;
-        use_card_type0 = 0;
-        game_over_state = 0;
-        press_item_state = 0;
-        game_result_gold = 0;
-        game_result_item = 0;
-        get_steal_gold = 0;
-        get_reward_num = 0;
-        game_result_card.Clear();
-        use_card_id = -1;
-        use_card_power = 0;
-    }
-
-    /// <summary>Resets the fight and sets it up from the run.</summary>
+    /// <summary>Sets the fight up from the run, on the fight object the scene opened with.</summary>
     public void StartGame()
     {
         foreach (var n in new[] { ui_ts_video, ui_round, btn_screen, img_first_touch, efx_ui_card_box, efx_ui_card_use, efx_all_atk }) n.SetActive(false);
         MainMenu.card_info_show_in_layer = false;
 
-        resetFight();
-        role_be_hit_num = 0;
-        game_lose_index = 0;
-        time_game_over = 0;
-        game_is_win = false;
-        game_is_lose = false;
         game_over_state = MainMenu.save_game_state;
 
         game_big_gk = Math.Clamp(MainMenu.game_level_index / 15, 0, 2);
         img_bg.Require<Image>().Sprite = BattlePictures.Backdrop + (game_big_gk + 1);
 
-        if (game_over_state > 0) playCue(game_over_state == 10 ? as_stage_win : as_dead);
+        if (game_over_state > 0) playCue(game_over_state == FightOutcome.Won ? as_stage_win : as_dead);
         else if (MainMenu.is_music == 1) World.Audio.PlayMusic(as_bg[game_big_gk]);
-        if (game_over_state == 11)
+        if (game_over_state == FightOutcome.Lost)
         {
             // A defeat brought back from a closed game: the hero lies fallen, as when it was lost.
             MainMenu.player_hp = 0;
@@ -85,7 +47,7 @@ public sealed partial class Battle
         if (MainMenu.first_in_game == 0)
         {
             MainMenu.first_in_game = 1;
-            Prefs.SetInt("first_in_game", 1);
+            Prefs.SetInt(PrefKey.first_in_game, 1);
             World.Time.TimeScale = 0;
             var help = World.Instantiate("Pre/help_layer", main_canvas);
             help.GetComponent<IHelpPages>()?.initHelp(3, 7, true);
@@ -94,17 +56,10 @@ public sealed partial class Battle
 
         hideLayers();
 
-        enemy_round = false;
-        game_round = 0;
-
         foreach (var id in MainMenu.total_card_List) card_all_id.Add(id);
         card_start.AddRange(card_all_id);
 
         if (game_over_state == 0) showRound(0);
-
-        select_has_card = false;
-        card_use_count_27 = 0;
-        can_chou_card = 0;
 
         addEnemy();
         refrushTop(true);
@@ -114,7 +69,7 @@ public sealed partial class Battle
     public void addEnemy()
     {
         // A fight won before the game was closed has no one left standing, as when it was won.
-        if (game_over_state == 10) return;
+        if (game_over_state == FightOutcome.Won) return;
         int L = MainMenu.game_level_index, C = game_big_gk, K = MainMenu.game_gk_type;
         if (MainMenu.save_enemy_count > 0)
         {
@@ -127,17 +82,17 @@ public sealed partial class Battle
         var kind = GameTables.SplitEnemyIds(enemy_id_data[K][C]);
         var normal = GameTables.SplitEnemyIds(enemy_id_data[0][C]);
         MainMenu.save_enemy_count = count;
-        Prefs.SetInt("save_enemy_count", count);
+        Prefs.SetInt(PrefKey.save_enemy_count, count);
         Prefs.SetInt(SAVE_ENEMY_NODE, fightNodeKey());
         for (int k = 0; k < count; k++)
         {
             int level = rangeInclusive(MainMenu.map_data[0][L], MainMenu.map_data[1][L]);
             MainMenu.save_enemy_lv[k] = level;
-            Prefs.SetInt("save_enemy_lv" + k, level);
+            Prefs.SetInt(PrefKey.save_enemy_lv + k, level);
             var pool = K == 1 && k > 0 ? normal : kind;
             int id = pool[World.Random.Range(0, pool.Count)];
             MainMenu.save_enemy_id[k] = id;
-            Prefs.SetInt("save_enemy_id" + k, id);
+            Prefs.SetInt(PrefKey.save_enemy_id + k, id);
             makeEnemy(count, k, level, id);
         }
     }
@@ -154,7 +109,7 @@ public sealed partial class Battle
     // ---- the pending fight and its node ----
 
     /// <summary>The node of the pending fight, saved beside its enemies: level index × 100 + lane × 10 + battle kind + 1.</summary>
-    public const string SAVE_ENEMY_NODE = "save_enemy_node";
+    public const string SAVE_ENEMY_NODE = PrefKey.save_enemy_node;
 
     /// <summary>The map lane of the boss, which has no lane of its own.</summary>
     public const int BOSS_LANE = 3;
@@ -205,14 +160,14 @@ public sealed partial class Battle
     public static void savePendingFight(IReadOnlyList<int> ids, IReadOnlyList<int> levels)
     {
         MainMenu.save_enemy_count = ids.Count;
-        Prefs.SetInt("save_enemy_count", ids.Count);
+        Prefs.SetInt(PrefKey.save_enemy_count, ids.Count);
         Prefs.SetInt(SAVE_ENEMY_NODE, fightNodeKey());
         for (int k = 0; k < 3; k++)
         {
             MainMenu.save_enemy_id[k] = k < ids.Count ? ids[k] : 0;
             MainMenu.save_enemy_lv[k] = k < ids.Count ? levels[k] : 0;
-            Prefs.SetInt("save_enemy_id" + k, MainMenu.save_enemy_id[k]);
-            Prefs.SetInt("save_enemy_lv" + k, MainMenu.save_enemy_lv[k]);
+            Prefs.SetInt(PrefKey.save_enemy_id + k, MainMenu.save_enemy_id[k]);
+            Prefs.SetInt(PrefKey.save_enemy_lv + k, MainMenu.save_enemy_lv[k]);
         }
     }
 
@@ -222,17 +177,17 @@ public sealed partial class Battle
         MainMenu.save_enemy_count = 0;
         MainMenu.save_game_state = 0;
         MainMenu.save_game_result_gold = 0;
-        Prefs.SetInt("save_enemy_count", 0);
+        Prefs.SetInt(PrefKey.save_enemy_count, 0);
         Prefs.SetInt(SAVE_ENEMY_NODE, 0);
-        Prefs.SetInt("save_game_state", 0);
-        Prefs.SetInt("save_game_result_gold", 0);
+        Prefs.SetInt(PrefKey.save_game_state, 0);
+        Prefs.SetInt(PrefKey.save_game_result_gold, 0);
         clearReward();
         for (int i = 0; i < 3; i++)
         {
             MainMenu.save_enemy_lv[i] = 0;
             MainMenu.save_enemy_id[i] = 0;
-            Prefs.SetInt("save_enemy_lv" + i, 0);
-            Prefs.SetInt("save_enemy_id" + i, 0);
+            Prefs.SetInt(PrefKey.save_enemy_lv + i, 0);
+            Prefs.SetInt(PrefKey.save_enemy_id + i, 0);
         }
     }
 }

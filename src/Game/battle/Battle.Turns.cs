@@ -27,12 +27,12 @@ public sealed partial class Battle
             game_round += 1;
             img.Sprite = BattlePictures.BannerPlayer;
             info.Require<Label>().Text = "第 " + game_round + " 回合";
-            is_show_round = 10;
+            fight.enter(FightPhase.PlayerBanner);
         }
         else
         {
             img.Sprite = BattlePictures.BannerEnemy;
-            is_show_round = 11;
+            fight.enter(FightPhase.EnemyBanner);
         }
         info.SetActive(player);
         refrushRoundBtn();
@@ -45,7 +45,6 @@ public sealed partial class Battle
         ui_round.SetActive(true);
         ui_round.Scale = new System.Numerics.Vector3(0.6f, 0.6f, 1);
         ui_round.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack);
-        show_round_time = 0;
     }
 
     public override void FixedUpdate()
@@ -65,7 +64,7 @@ public sealed partial class Battle
         }
         float dt = GameTime.FixedDeltaTime;
         stepNextPlay();
-        refrushTop(false);
+        refrushTopNumbers();
         showTeachHint();
 
         if (game_is_lose)
@@ -82,10 +81,10 @@ public sealed partial class Battle
         {
             time_game_over += dt;
             // A win shows once the fallen enemies have left the field with what they carried.
-            if (reached(time_game_over, 1f) && (game_over_state != 10 || !enemyFalling()))
+            if (reached(time_game_over, 1f) && (game_over_state != FightOutcome.Won || !enemyFalling()))
             {
                 time_game_over = 0;
-                if (game_over_state == 10) dealWin(); else dealLose();
+                if (game_over_state == FightOutcome.Won) dealWin(); else dealLose();
             }
             return;
         }
@@ -107,8 +106,8 @@ public sealed partial class Battle
 
         if (is_enemy_over)
         {
-            enemy_over_time += dt;
-            if (reached(enemy_over_time, 1f)) { is_enemy_over = false; showRound(0); }
+            fight.phase_time += dt;
+            if (reached(fight.phase_time, 1f)) showRound(0);
         }
         if (is_warn_state)
         {
@@ -117,8 +116,8 @@ public sealed partial class Battle
         }
         if (is_round_over)
         {
-            round_over_time += dt;
-            if (reached(round_over_time, 1f)) { is_round_over = false; showRound(1); }
+            fight.phase_time += dt;
+            if (reached(fight.phase_time, 1f)) showRound(1);
         }
     }
 
@@ -127,15 +126,13 @@ public sealed partial class Battle
     private void stepBanner(float dt)
     {
         if (is_show_round <= 0) return;
-        show_round_time += dt;
-        if (!exceeded(show_round_time, 1f)) return;
-        if (is_show_round == 10)
+        fight.phase_time += dt;
+        if (!exceeded(fight.phase_time, 1f)) return;
+        if (is_show_round == ROUND_PLAYER)
         {
             card_push_max_num = MainMenu.player_index == 1 ? 5 + MainMenu.getPlayerData(1) : 5;
             card_push_num = 0;
-            is_push_card = true;
-            enemy_round = false;
-            push_card_time = 0;
+            fight.enter(FightPhase.Dealing);
             sp_role.nextRound();
             foreach (var e in enemies()) e.nextRound();
         }
@@ -146,11 +143,9 @@ public sealed partial class Battle
                 e.loseDef();
                 e.is_act_round = true;
             }
-            enemy_round = true;
+            fight.enter(FightPhase.EnemyTurn);
         }
         ui_round.SetActive(false);
-        is_show_round = 0;
-        show_round_time = 0;
     }
 
     /// <summary>The outcome is saved the moment it is known; a loss wins a tie.</summary>
@@ -160,8 +155,8 @@ public sealed partial class Battle
         foreach (var n in sp_layer.Children)
             // The fight is won the moment the last enemy falls, while it still shows its death.
             if (n.Tag == "enemy" && n.ActiveSelf && !n.IsDestroyed && !n.IsDestroyPending && n.GetComponent<Enemy>() is not { enemy_hp: <= 0 }) { anyEnemy = true; break; }
-        if (MainMenu.player_hp <= 0) decide(11);
-        else if (!anyEnemy) decide(10);
+        if (MainMenu.player_hp <= 0) decide(FightOutcome.Lost);
+        else if (!anyEnemy) decide(FightOutcome.Won);
     }
 
     private bool enemyFalling() => sp_layer.Children.Any(n => n.Tag == "enemy" && !n.IsDestroyed && n.GetComponent<Enemy>() is { enemy_hp: <= 0 });
@@ -171,8 +166,8 @@ public sealed partial class Battle
         game_over_state = state;
         time_game_over = 0;
         MainMenu.save_game_state = state;
-        Prefs.SetInt("save_game_state", state);
-        if (state == 10)
+        Prefs.SetInt(PrefKey.save_game_state, state);
+        if (state == FightOutcome.Won)
         {
             if (MainMenu.player_index == 0) sp_role.recoverHp();
             playCue(as_stage_win);
@@ -186,10 +181,10 @@ public sealed partial class Battle
     /// <summary>Enemies act strictly one after another, in scene order.</summary>
     private void stepEnemies()
     {
-        var list = enemies();
         Enemy? next = null;
-        foreach (var e in list)
+        foreach (var n in sp_layer.Children)
         {
+            if (fieldEnemy(n) is not { } e) continue;
             if (e.can_act) return;
             if (e.is_act_round && next == null) next = e;
         }
@@ -198,26 +193,24 @@ public sealed partial class Battle
             next.canAct();
             return;
         }
-        is_enemy_over = true;
-        enemy_over_time = 0;
-        enemy_round = false;
+        fight.enter(FightPhase.EnemiesDone);
     }
 
     private void stepPushCard(float dt)
     {
         if (!is_push_card) return;
-        if (card_start.Count == 0 && card_end.Count == 0) { is_push_card = false; return; }
-        push_card_time += dt;
-        float interval = drawInterval(ref push_card_type);
-        if (reached(push_card_time, interval))
+        if (card_start.Count == 0 && card_end.Count == 0) { fight.enter(FightPhase.PlayerTurn); return; }
+        fight.phase_time += dt;
+        float interval = drawInterval(ref fight.push_card_type);
+        if (reached(fight.phase_time, interval))
         {
-            push_card_time = 0;
+            fight.phase_time = 0;
             if (card_start.Count > 0) { pushCard(); card_push_num += 1; }
             else refillDrawPile();
         }
         int goal = card_all_id.Count >= card_push_max_num ? card_push_max_num : card_all_id.Count;
         if (card_push_num < goal) return;
-        is_push_card = false;
+        fight.enter(FightPhase.PlayerTurn);
         World.Log.Write("card_push_num = " + card_push_num);
     }
 
@@ -226,18 +219,18 @@ public sealed partial class Battle
         if (!is_chou_card) return;
         if (card_start.Count > 0 || card_end.Count > 0)
         {
-            chou_card_time += dt;
-            float interval = drawInterval(ref chou_card_type);
-            if (reached(chou_card_time, interval))
+            fight.phase_time += dt;
+            float interval = drawInterval(ref fight.chou_card_type);
+            if (reached(fight.phase_time, interval))
             {
-                chou_card_time = 0;
+                fight.phase_time = 0;
                 if (card_start.Count > 0) { pushCard(); chou_card_num += 1; }
                 else refillDrawPile();
             }
         }
         if ((card_start.Count == 0 && card_end.Count == 0) || chou_card_num >= chou_card_max_num)
         {
-            is_chou_card = false;
+            fight.enter(FightPhase.PlayerTurn);
             endChouCard();
         }
     }
@@ -255,11 +248,7 @@ public sealed partial class Battle
         return 1f;
     }
 
-    private static void refillDrawPile()
-    {
-        card_start.AddRange(card_end);
-        card_end.Clear();
-    }
+    private static void refillDrawPile() => fight.refill();
 
     private static bool alive(Card? c) => c != null && !c.Node.IsDestroyed && !c.Node.IsDestroyPending;
 

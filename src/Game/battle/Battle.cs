@@ -7,7 +7,8 @@ namespace CardRealm.Game;
 /// <summary>
 /// The battle scene's controller. It loads the battle tables behind its cover, sets the fight up
 /// from the run, then runs the turn loop on the fixed step and owns the piles, the energy and the
-/// hand. Its statics are the fight's shared state; <see cref="resetFight"/> resets them in one place.
+/// hand. The fight's state is one <see cref="Fight"/> object, made new when the scene opens; the
+/// design's names for it (statics and fields) read it (Battle.Fight.cs).
 /// </summary>
 public sealed partial class Battle : Behaviour
 {
@@ -18,66 +19,18 @@ public sealed partial class Battle : Behaviour
     public static readonly List<List<int>> reward_data = [];
     public static readonly List<List<string>> enemy_id_data = [];
 
-    // ---- the fight's shared state ----
-    public static readonly List<int> card_all_id = [];
-    public static readonly List<int> card_start = [];
-    public static readonly List<int> card_end = [];
-    public static int card_first_push;
-    public static int card_show_count;
-    public static int card_select_state;
-    public static int card_select_id = -1;
-    public static int card_select_num;
-    public static Card? select_card;
-    public static bool select_has_card;
-    public static int game_power;
-    public static bool can_make_power;
-    public static bool card_in_use;
-    public static bool is_round_over;
-    public static bool is_push_card;
-    public static bool is_chou_card;
-    public static int use_card_type0;
-    public static int game_over_state;
-    public static int press_item_state;
-    public static int game_result_gold, game_result_item, get_steal_gold, get_reward_num;
-    public static readonly List<int> game_result_card = [];
     public static int video_index;
-
-    /// <summary>The card being played: its id and the cost it showed, kept for every enemy an all-enemy card reaches.</summary>
-    public static int use_card_id = -1;
-    public static int use_card_power;
-
-    /// <summary>The confirmed card while its play resolves; the selection is free for the next card then.</summary>
-    public static Card? card_playing;
 
     /// <summary>Enemy places by number of enemies − 1 and place.</summary>
     public static readonly int[,] enemy_xxx = { { 300, 0, 0 }, { 200, 400, 0 }, { 120, 300, 480 } };
     public const int enemy_yyy = -20;
 
-    // ---- this scene's fight ----
+    // ---- this scene ----
     public int load_state;
     public string filepath = "";
     public int game_big_gk;
-    public int game_round;
-    public int is_show_round;
-    public float show_round_time;
-    public bool enemy_round;
-    public bool is_enemy_over;
-    public float enemy_over_time;
-    public float round_over_time;
     public bool is_warn_state;
     public float warn_time;
-    public int card_push_num, card_push_max_num;
-    public float push_card_time;
-    public int push_card_type;
-    public int chou_card_num, chou_card_max_num;
-    public float chou_card_time;
-    public int chou_card_type;
-    public int can_chou_card;
-    public int card_use_count_27;
-    public int role_be_hit_num;
-    public bool game_is_win, game_is_lose;
-    public int game_lose_index;
-    public float time_game_over;
 
     /// <summary>True once every enemy's action file has been read: the one gate before the first intents.</summary>
     public bool enemy_ready;
@@ -110,6 +63,7 @@ public sealed partial class Battle : Behaviour
     {
         World.Time.TargetFrameRate = 60;
         instance = this;
+        fight = new Fight();
         main_canvas = Node;
         ui_load = Node.Get("ui_load");
         img_bg = Node.Get("img_bg");
@@ -201,9 +155,12 @@ public sealed partial class Battle : Behaviour
     {
         var list = new List<Enemy>();
         foreach (var n in sp_layer.Children)
-            if (n.Tag == "enemy" && !n.IsDestroyPending && !n.IsDestroyed && n.GetComponent<Enemy>() is { } e) list.Add(e);
+            if (fieldEnemy(n) is { } e) list.Add(e);
         return list;
     }
+
+    /// <summary>The enemy a node of the field is, dying ones included, or null; walking the field with it allocates nothing.</summary>
+    private static Enemy? fieldEnemy(Node n) => n.Tag == "enemy" && !n.IsDestroyPending && !n.IsDestroyed ? n.GetComponent<Enemy>() : null;
 
     /// <summary>A figure still in the fight (not removed by flight, blast or death).</summary>
     public static bool alive(Enemy? e) => e != null && e.Node.World != null && !e.Node.IsDestroyed && !e.Node.IsDestroyPending;

@@ -64,9 +64,14 @@ public sealed class Buff : Behaviour
 
     public override void FixedUpdate() => showNumber();
 
+    private int shown = int.MinValue;
+
     private void showNumber()
     {
-        string text = (isValueKind(buff_type) ? buff_value : buff_round).ToString();
+        int n = isValueKind(buff_type) ? buff_value : buff_round;
+        if (n == shown) return;
+        shown = n;
+        string text = n.ToString();
         if (txt_num.Text != text) txt_num.Text = text;
     }
 }

@@ -19,15 +19,15 @@ public sealed partial class Card
     {
         var battle = Battle.instance;
         if (battle == null || !Node.Require<Button>().Interactable || battle.useLayerOpen) return;
-        if (Battle.game_over_state > 0 || Battle.is_push_card || Battle.is_round_over || is_use || card_flying || wait_play) return;
+        if (Battle.phase is FightPhase.Decided or FightPhase.Dealing or FightPhase.EndingTurn || is_use || card_flying || wait_play) return;
         // While a play resolves its card has left the hand, and the next one may be taken up; a pick waits for it.
-        if (Battle.playBusy && Battle.card_select_state != 0) return;
+        if (Battle.playBusy && Battle.card_select_state != Battle.PICK_NONE) return;
         battle.dealTeach_touch();
         Battle.playCue(Battle.as_card_choose);
         if (!Battle.select_has_card) cardCanSelect();
         else if (Battle.select_card is { } selected && !selected.Node.IsDestroyed)
         {
-            if (Battle.card_select_state == 13) hidePromptPreview(battle);
+            if (Battle.card_select_state == Battle.PICK_UPGRADE) hidePromptPreview(battle);
             selected.cardReset();
             battle.spSelectReset();
         }
@@ -44,19 +44,19 @@ public sealed partial class Card
         var battle = Battle.instance!;
         switch (Battle.card_select_state)
         {
-            case 0:
+            case Battle.PICK_NONE:
                 if (Battle.power_left < card_need_power) battle.makeWarn(0);
                 else if (card_type == 0 && role is { role_buff_chan_shen: >= 1 }) battle.makeWarn(2);
                 else if (card_index % 100 == 3 && !battle.getCardType(0)) battle.makeWarn(1);
                 else cardCanSelectEx();
                 break;
-            case 6:
-            case 8:
-            case 30:
+            case Battle.PICK_COPY:
+            case Battle.PICK_EXHAUST:
+            case Battle.PICK_EXHAUST_DRAW:
                 pickForPrompt(battle);
                 Node.MoveTo(Battle.PromptPickPlace, 0.05f);
                 break;
-            case 13:
+            case Battle.PICK_UPGRADE:
                 pickForPrompt(battle);
                 Node.Position = Battle.UpgradePickPlace;
                 battle.card_sel_layer.Get("img").SetActive(true);
@@ -171,13 +171,11 @@ public sealed partial class Card
     public void btnPress()
     {
         var battle = Battle.instance;
-        if (battle == null || !battle.useLayerOpen || Battle.card_select_state is not (9 or 12)) return;
+        if (battle == null || !battle.useLayerOpen || Battle.card_select_state is not (Battle.PICK_TO_TOP or Battle.PICK_DRAW_TO_TOP)) return;
         if (!Node.Require<Button>().Interactable || card_tag_end < 0 || card_tag_end >= Battle.card_end.Count) return;
-        Battle.card_first_push += 1;
-        Battle.card_start.Insert(0, card_index);
-        Battle.card_end.RemoveAt(card_tag_end);
+        Battle.fight.putOnTop(card_tag_end, card_index);
         battle.Node.Get("card_use_layer").SetActive(false);
         battle.efxCardGoToBox();
-        Battle.card_select_state = 0;
+        Battle.card_select_state = Battle.PICK_NONE;
     }
 }

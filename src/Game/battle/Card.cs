@@ -147,13 +147,12 @@ public sealed partial class Card : Behaviour
         txt_name.SetActive(false);
     }
 
-    /// <summary>Shown damage: the hero's strength and weak (none in stack) and the target's vulnerable percentage.</summary>
+    /// <summary>Shown damage, as <see cref="Combat.heroAttack"/> deals it: the hero's strength and weak (none in a pile viewer) and the target's vulnerable percentage.</summary>
     public int getCard_atk(int t_value1, int is_yi_shang, int t_bs)
     {
         int f = 0, w = 0;
         if (!is_in_stack && role != null) { f = role.role_force; w = role.role_buff_xu_ruo; }
-        float inner = (is_yi_shang + 100) / 100f * (t_value1 + t_bs * f);
-        return (int)((100 - w) / 100f * (int)inner);
+        return Combat.heroAttack(t_value1, t_bs, f, is_yi_shang, w, hit: false);
     }
 
     /// <summary>Red while the hero is weakened, green while something raises the number, white when plain.</summary>

@@ -25,7 +25,7 @@ public sealed class Efx : Behaviour
     public void EventHandler(string type)
     {
         if (!REMOVED_AT_END.Contains(type)) return;
-        if (Battle.card_select_state == 9) Battle.instance?.openPutOnTop();
+        if (Battle.card_select_state == Battle.PICK_TO_TOP) Battle.instance?.openPutOnTop();
         World.Destroy(Node);
     }
 }

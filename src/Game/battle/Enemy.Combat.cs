@@ -6,37 +6,12 @@ namespace CardRealm.Game;
 // An enemy's block, the hits it takes, its hurt and death animations, and its statuses.
 public sealed partial class Enemy
 {
-    public void makeDef(int num)
-    {
-        enemy_def += num;
-        if (enemy_def <= 0) return;
-        txt_def.Text = enemy_def.ToString();
-        img_def.SetActive(true);
-    }
-
-    public void loseDef()
-    {
-        enemy_def = 0;
-        img_def.SetActive(false);
-    }
-
-    public void deleteDef(int num)
-    {
-        enemy_def -= num;
-        if (enemy_def <= 0)
-        {
-            enemy_def = 0;
-            img_def.SetActive(false);
-        }
-        else txt_def.Text = enemy_def.ToString();
-    }
-
     /// <summary>One attack on this enemy: vulnerable and the hero's strength (× <paramref name="t_bs"/>) first, at least 1; two hits at most, 0.2 s apart.</summary>
     public void beAttack(int t_atk, int count, int t_bs)
     {
         int force = Battle.instance?.sp_role.role_force ?? 0;
-        int d = (int)((enemy_buff_yi_shang + 100) / 100f * (t_atk + t_bs * force));
-        if (d < 1) d = 1;
+        // Vulnerable and strength count as the attack is made, the hero's weak as each hit lands.
+        int d = Combat.heroAttack(t_atk, t_bs, force, enemy_buff_yi_shang, 0, hit: true);
         if (count <= 0) return;
         World.Tweens.Delay(0, () => beAttackEx(d), Node);
         if (count != 1) World.Tweens.Delay(0.2f, () => beAttackEx(d), Node);
@@ -47,8 +22,7 @@ public sealed partial class Enemy
     {
         Battle.playCue3(Battle.as_card_atk);
         int weak = Battle.instance?.sp_role.role_buff_xu_ruo ?? 0;
-        del_hp = (int)((100 - weak) / 100f * del_hp);
-        if (del_hp < 1) del_hp = 1;
+        del_hp = Combat.afterWeak(del_hp, weak, hit: true);
         if (enemy_def >= del_hp)
         {
             deleteDef(del_hp);
@@ -67,11 +41,11 @@ public sealed partial class Enemy
     /// <summary>Where the enemy's floating texts start: on its body, so they keep clear of its intent and its health bar.</summary>
     public const float TEXT_Y = 20;
 
-    public void addText(string t_str, Rgba t_color)
-    {
-        var node = World.Instantiate("Pre/up_txt", Battle.instance!.sp_layer, Node.Position + new Vector3(0, TEXT_Y, 0));
-        node.Require<UpText>().initText(t_str, 0, t_color, low: true);
-    }
+    protected override float textY => TEXT_Y;
+
+    protected override bool lowText => true;
+
+    protected override float buffRowY => -95;
 
     public void EventHandler_act(string type)
     {
@@ -90,39 +64,23 @@ public sealed partial class Enemy
 
     // ---- statuses ----
 
-    public List<Buff> buffs()
-    {
-        var list = new List<Buff>();
-        foreach (var n in buff_layer.Children)
-            if (n.Tag == "buff" && !n.IsDestroyPending && n.GetComponent<Buff>() is { } b) list.Add(b);
-        return list;
-    }
-
-    public bool getBuffType(int t_type) => buffs().Any(b => b.buff_type == t_type);
-
-    public int getBuffNum() => buffs().Count;
-
     /// <summary>Gains a status, or stacks it: strength adds its value, every other kind its turns.</summary>
     public void addBuff_icon(int type, int num, int value)
     {
-        var list = buffs();
-        foreach (var b in list)
+        if (findBuff(type) is { } b)
         {
-            if (b.buff_type != type) continue;
             if (type == Buff.BUFF_FORCE)
             {
                 b.buff_value += value;
                 enemy_force = b.buff_value;
             }
             else b.buff_round += num;
-            refrushBuff();
-            return;
         }
-        var node = World.Instantiate("Pre/img_buff", buff_layer, new Vector3(30 * list.Count - 48, -95, 0));
-        var buff = node.Require<Buff>();
-        buff.buff_value = value;
-        buff.initBuff(type, num);
-        addBuff(type, value);
+        else
+        {
+            newBuff(type, num, value);
+            addBuff(type, value);
+        }
         refrushBuff();
     }
 
@@ -137,10 +95,4 @@ public sealed partial class Enemy
         }
     }
 
-    /// <summary>The status row, relaid every step so it closes up when one ends.</summary>
-    public void refrushBuff()
-    {
-        int i = 0;
-        foreach (var b in buffs()) b.Node.Position = new Vector3(30 * i++ - 48, -95, 0);
-    }
 }

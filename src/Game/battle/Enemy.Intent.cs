@@ -83,22 +83,24 @@ public sealed partial class Enemy
     }
 
     /// <summary>
-    /// The announced damage: strength once plus value × attack, weak of the enemy, then vulnerable of
+    /// The announced damage (<see cref="Combat.enemyAttack"/>), which the attack deals: strength once plus value × attack, weak of the enemy, then vulnerable of
     /// the hero. Every attack of the turn deals the last one's number, so an intent of several attacks
     /// shows it with their count ("8×2").
     /// </summary>
+    private (int, int) shown_attack = (int.MinValue, 0);
+
     public void refrushAtkTxt()
     {
         int hits = 0;
         for (int k = 0; k < skill_id_list.Count; k++)
         {
             if (skill_id_list[k] != 1) continue;
-            int d = (int)((100 - enemy_buff_xu_ruo) / 100f * (enemy_force + skill_value_list[k] * enemy_atk));
             int yi = Battle.instance?.sp_role.role_buff_yi_shang ?? 0;
-            enemy_del_hp = (int)((yi + 100) / 100f * d);
+            enemy_del_hp = Combat.enemyAttack(skill_value_list[k], enemy_atk, enemy_force, enemy_buff_xu_ruo, yi);
             hits += 1;
         }
-        if (hits == 0) return;
+        if (hits == 0 || (enemy_del_hp, hits) == shown_attack) return;
+        shown_attack = (enemy_del_hp, hits);
         var label = act_layer.Get("txt").Require<Label>();
         string text = hits > 1 ? enemy_del_hp + "×" + hits : enemy_del_hp.ToString();
         if (label.Text != text) label.Text = text;

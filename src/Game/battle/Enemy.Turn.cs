@@ -9,7 +9,7 @@ public sealed partial class Enemy
 {
     private const float EPS = 1e-4f;
 
-    private string anim(string suffix) => "enemy" + enemy_index + suffix;
+    private string anim(string suffix) => animName("enemy", enemy_index, suffix);
 
     private Battle battle => Battle.instance!;
 
@@ -171,8 +171,11 @@ public sealed partial class Enemy
 
     private void endOfTurnStatuses()
     {
-        foreach (var b in buffs())
+        // The row as it stood: a status gained on the way (strength from a ritual) counts from the next turn.
+        var row = buff_layer.Children;
+        for (int i = 0, n = row.Count; i < n; i++)
         {
+            if (statusOf(row[i]) is not { } b) continue;
             if (b.buff_type == Buff.BUFF_YI_SHI)
             {
                 if (b.buff_first_get) b.buff_first_get = false;

@@ -9,7 +9,7 @@ namespace CardRealm.Game;
 /// file, announces its next actions each turn with the damage they will do, explains itself, and
 /// can be the target of a card. Its turn, its hits and its death are in Enemy.Turn.cs.
 /// </summary>
-public sealed partial class Enemy : Behaviour
+public sealed partial class Enemy : Combatant
 {
     public int enemy_round;
     public int enemy_act_num;
@@ -23,26 +23,17 @@ public sealed partial class Enemy : Behaviour
     public int enemy_atk;
     public readonly List<int> skill_id_list = [];
     public readonly List<int> skill_value_list = [];
-    public int enemy_def;
+    public int enemy_def { get => def; set => def = value; }
     public int enemy_buff_yi_shang;
     public int enemy_buff_xu_ruo;
     public int enemy_del_hp;
-    public Node btn_select = null!;
-    public Animator efx_select = null!;
-    public Animator efx_sp = null!;
-    public Image img_hp = null!;
-    public Label txt_hp = null!, txt_def = null!;
     public Node txt_dead = null!;
     public Node act_layer = null!;
-    public Node img_def = null!;
-    public Node buff_layer = null!, info_layer = null!, hp_layer = null!;
     public bool is_act_round;
     public bool can_act;
     public int act_state;
     public float counter_act;
-    public int select_state = -1;
     public bool select_is_all;
-    public int show_skill_k_count;
     public float counter_dead;
     public bool enemy_is_dead;
     public static readonly float[] info_x = [-145, -145, -145, -145, -315, -315, -315, -315];
@@ -55,18 +46,9 @@ public sealed partial class Enemy : Behaviour
 
     public override void Awake()
     {
-        btn_select = Node.Get("btn_select");
-        efx_select = Node.Get("efx_select").Require<Animator>();
-        efx_sp = Node.Get("efx_sp").Require<Animator>();
-        hp_layer = Node.Get("hp_layer");
-        img_hp = hp_layer.Get("img_hp").Require<Image>();
-        txt_hp = hp_layer.Get("txt_hp").Require<Label>();
-        img_def = Node.Get("img_def");
-        txt_def = img_def.Get("txt_def").Require<Label>();
+        bindParts();
         txt_dead = Node.Get("txt_dead");
         act_layer = Node.Get("act_layer");
-        buff_layer = Node.Get("buff_layer");
-        info_layer = Node.Get("info_layer");
         var press = btn_select.Require<PointerHandler>();
         press.Down = _ => pressEnemyInfo(0);
         press.Up = _ => pressEnemyInfo(1);
@@ -135,12 +117,7 @@ public sealed partial class Enemy : Behaviour
         skill_value_list.Clear();
     }
 
-    private void showHp()
-    {
-        img_hp.FillAmount = enemy_max_hp > 0 ? enemy_hp / (float)enemy_max_hp : 0;
-        string text = enemy_hp + "/" + enemy_max_hp;
-        if (txt_hp.Text != text) txt_hp.Text = text;
-    }
+    private void showHp() => showHp(enemy_hp, enemy_max_hp);
 
     // ---- as a card's target ----
 

@@ -58,13 +58,6 @@ public sealed partial class Role
         MainMenu.player_hp = Math.Max(0, MainMenu.player_hp - t_atk);
     }
 
-    public void addText(string t_str, Rgba t_color)
-    {
-        var battle = Battle.instance!;
-        var node = World.Instantiate("Pre/up_txt", battle.sp_layer, Node.Position + new Vector3(0, 100, 0));
-        node.Require<UpText>().initText(t_str, 0, t_color);
-    }
-
     private void throwNumber(int n)
     {
         var battle = Battle.instance!;
@@ -133,8 +126,6 @@ public sealed partial class Role
     }
 
     // ---- the info panel ----
-
-    public int getBuffNum() => buffs().Count;
 
     public void pressRoleInfo(int index)
     {

@@ -8,21 +8,9 @@ namespace CardRealm.Game;
 /// takes hits (with thorns and the third hero's counter-attack), dies and is revived, and can be
 /// the target of a card.
 /// </summary>
-public sealed partial class Role : Behaviour
+public sealed partial class Role : Combatant
 {
-    public Node btn_select = null!;
-    public Animator efx_select = null!;
-    public Animator efx_sp = null!;
-    public int select_state = -1;
-    public Node img_def = null!;
-    public Node buff_layer = null!;
-    public Node hp_layer = null!;
-    public Node info_layer = null!;
-    public int show_skill_k_count;
-    public Label txt_def = null!;
-    public Image img_hp = null!;
-    public Label txt_hp = null!;
-    public int role_def;
+    public int role_def { get => def; set => def = value; }
     public int role_force;
     public int role_buff_yi_shang;
     public int role_buff_kuang_nu;
@@ -34,20 +22,11 @@ public sealed partial class Role : Behaviour
     public static readonly float[] info_x = [145, 145, 145, 145, 315, 315, 315, 315];
     public static readonly float[] info_y = [110, 20, 200, -70, 200, 110, 20, -70];
 
-    private string anim(string suffix) => "role" + (MainMenu.player_index + 1) + suffix;
+    private string anim(string suffix) => animName("role", MainMenu.player_index + 1, suffix);
 
     public override void Awake()
     {
-        btn_select = Node.Get("btn_select");
-        efx_select = Node.Get("efx_select").Require<Animator>();
-        efx_sp = Node.Get("efx_sp").Require<Animator>();
-        img_def = Node.Get("img_def");
-        txt_def = img_def.Get("txt_def").Require<Label>();
-        buff_layer = Node.Get("buff_layer");
-        hp_layer = Node.Get("hp_layer");
-        img_hp = hp_layer.Get("img_hp").Require<Image>();
-        txt_hp = hp_layer.Get("txt_hp").Require<Label>();
-        info_layer = Node.Get("info_layer");
+        bindParts();
         var press = btn_select.Require<PointerHandler>();
         press.Down = _ => pressRoleInfo(0);
         press.Up = _ => pressRoleInfo(1);
@@ -67,9 +46,9 @@ public sealed partial class Role : Behaviour
     public override void FixedUpdate()
     {
         showHp();
-        foreach (var b in buffs())
+        foreach (var n in buff_layer.Children)
         {
-            if (b.buff_round <= 0) continue;
+            if (statusOf(n) is not { buff_round: > 0 } b) continue;
             switch (b.buff_type)
             {
                 case Buff.BUFF_FAN_SHANG: role_buff_fan_shang = b.buff_value; break;
@@ -84,12 +63,7 @@ public sealed partial class Role : Behaviour
         refrushBuff();
     }
 
-    private void showHp()
-    {
-        img_hp.FillAmount = MainMenu.player_max_hp > 0 ? MainMenu.player_hp / (float)MainMenu.player_max_hp : 0;
-        string text = MainMenu.player_hp + "/" + MainMenu.player_max_hp;
-        if (txt_hp.Text != text) txt_hp.Text = text;
-    }
+    private void showHp() => showHp(MainMenu.player_hp, MainMenu.player_max_hp);
 
     private void clearFields()
     {
@@ -97,47 +71,11 @@ public sealed partial class Role : Behaviour
         role_buff_hun_luan = role_buff_tu_xi = role_buff_fan_shang = 0;
     }
 
-    /// <summary>The hero's statuses in row order; ones already ended are left out.</summary>
-    public List<Buff> buffs()
-    {
-        var list = new List<Buff>();
-        foreach (var n in buff_layer.Children)
-            if (n.Tag == "buff" && !n.IsDestroyPending && n.GetComponent<Buff>() is { } b) list.Add(b);
-        return list;
-    }
+    protected override float buffRowY => -115;
 
-    public void refrushBuff()
-    {
-        int i = 0;
-        foreach (var b in buffs()) b.Node.Position = new Vector3(30 * i++ - 48, -115, 0);
-    }
+    protected override float textY => 100;
 
-    // ---- block ----
-
-    public void makeDef(int num)
-    {
-        role_def += num;
-        if (role_def <= 0) return;
-        txt_def.Text = role_def.ToString();
-        img_def.SetActive(true);
-    }
-
-    public void loseDef()
-    {
-        role_def = 0;
-        img_def.SetActive(false);
-    }
-
-    public void deleteDef(int num)
-    {
-        role_def -= num;
-        if (role_def <= 0)
-        {
-            role_def = 0;
-            img_def.SetActive(false);
-        }
-        else txt_def.Text = role_def.ToString();
-    }
+    protected override bool lowText => false;
 
     // ---- poses and death ----
 
@@ -214,20 +152,12 @@ public sealed partial class Role : Behaviour
     /// <summary>Gains a status, or stacks it on the one of the same kind.</summary>
     public void addBuff_icon(int type, int num, int value, bool is_first)
     {
-        var list = buffs();
-        foreach (var b in list)
+        if (findBuff(type) is { } b)
         {
-            if (b.buff_type != type) continue;
             if (type != Buff.BUFF_KUANG_NU && type != Buff.BUFF_FAN_SHANG) b.buff_round += num;
             b.buff_value += value;
-            refrushBuff();
-            return;
         }
-        var node = World.Instantiate("Pre/img_buff", buff_layer, new Vector3(30 * list.Count - 48, -115, 0));
-        var buff = node.Require<Buff>();
-        buff.buff_value = value;
-        buff.initBuff(type, num);
-        buff.buff_first_get = is_first;
+        else newBuff(type, num, value).buff_first_get = is_first;
         refrushBuff();
     }
 }

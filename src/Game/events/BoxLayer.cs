@@ -152,12 +152,12 @@ public sealed class BoxLayer : Behaviour
         if (index == 0)
         {
             MainMenu.total_gold += get_gold;
-            Prefs.SetInt("total_gold", MainMenu.total_gold);
+            Prefs.SetInt(PrefKey.total_gold, MainMenu.total_gold);
         }
         else
         {
             MainMenu.total_money += get_ingot;
-            Prefs.SetInt("total_money", MainMenu.total_money);
+            Prefs.SetInt(PrefKey.total_money, MainMenu.total_money);
         }
         box_state |= takenBit(index);
         EventSave.saveBoxState(box_state);

@@ -20,7 +20,7 @@ public sealed partial class Card
             else
             {
                 MainMenu.total_gold -= price;
-                Prefs.SetInt("total_gold", MainMenu.total_gold);
+                Prefs.SetInt(PrefKey.total_gold, MainMenu.total_gold);
                 MainMenu.buy_card_index = card_shop_index;
                 MainMenu.is_buy_card = 10;
                 World.Destroy(Node);

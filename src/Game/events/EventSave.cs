@@ -8,21 +8,21 @@ namespace CardRealm.Game;
 public static class EventSave
 {
     /// <summary>The node of the open event: level index × 100 + lane × 10 + event kind + 1; 0 for none.</summary>
-    public const string SAVE_EVENT_NODE = "save_event_node";
+    public const string SAVE_EVENT_NODE = PrefKey.save_event_node;
 
     /// <summary>The box: its tier, its gold, its ingots (−1 when it holds none) and what is done: 1 opened, 2 gold taken, 4 ingots taken.</summary>
-    public const string SAVE_BOX_TIER = "save_box_tier";
-    public const string SAVE_BOX_GOLD = "save_box_gold";
-    public const string SAVE_BOX_INGOT = "save_box_ingot";
-    public const string SAVE_BOX_STATE = "save_box_state";
+    public const string SAVE_BOX_TIER = PrefKey.save_box_tier;
+    public const string SAVE_BOX_GOLD = PrefKey.save_box_gold;
+    public const string SAVE_BOX_INGOT = PrefKey.save_box_ingot;
+    public const string SAVE_BOX_STATE = PrefKey.save_box_state;
 
     /// <summary>The shop: offer i in "save_shop_card" + i, the sold slots as bits, and 1 once the heal is bought.</summary>
-    public const string SAVE_SHOP_CARD = "save_shop_card";
-    public const string SAVE_SHOP_SOLD = "save_shop_sold";
-    public const string SAVE_SHOP_HEAL = "save_shop_heal";
+    public const string SAVE_SHOP_CARD = PrefKey.save_shop_card;
+    public const string SAVE_SHOP_SOLD = PrefKey.save_shop_sold;
+    public const string SAVE_SHOP_HEAL = PrefKey.save_shop_heal;
 
     /// <summary>The rest site once its one choice is made: 1 healed, 2 a card upgraded.</summary>
-    public const string SAVE_REST_USED = "save_rest_used";
+    public const string SAVE_REST_USED = PrefKey.save_rest_used;
     public const int REST_HEALED = 1, REST_UPGRADED = 2;
 
     public const int BOX_OPENED = 1, BOX_GOLD_TAKEN = 2, BOX_INGOT_TAKEN = 4;

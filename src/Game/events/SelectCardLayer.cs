@@ -106,7 +106,7 @@ public sealed class SelectCardLayer : Behaviour
         int p = select_flag_List[chosen];
         int upgraded = select_card_List[chosen] + 1000;
         MainMenu.total_card_List[p] = upgraded;
-        for (int i = 0; i < MainMenu.total_card_List.Count; i++) Prefs.SetInt("total_card_id" + i, MainMenu.total_card_List[i]);
+        for (int i = 0; i < MainMenu.total_card_List.Count; i++) Prefs.SetInt(PrefKey.total_card_id + i, MainMenu.total_card_List[i]);
         EventSave.saveRest(EventSave.REST_UPGRADED);
 
         card_up_layer.SetActive(false);

@@ -157,11 +157,11 @@ public sealed class ShopLayer : Behaviour
             return;
         }
         MainMenu.total_gold -= price;
-        Prefs.SetInt("total_gold", MainMenu.total_gold);
+        Prefs.SetInt(PrefKey.total_gold, MainMenu.total_gold);
         showHealSold();
         MainMenu.addPlayerHp(RECOVER_HP);
         MainMenu.game_recover_num++;
-        Prefs.SetInt("game_recover_num", MainMenu.game_recover_num);
+        Prefs.SetInt(PrefKey.game_recover_num, MainMenu.game_recover_num);
         EventSave.saveShopHeal();
         Map.share()?.refrushTop();
         refrushPrices();

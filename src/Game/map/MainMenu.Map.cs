@@ -13,7 +13,7 @@ public sealed partial class MainMenu
             for (int l = 0; l < 3; l++)
             {
                 gk_open[l, f] = f == 0 ? 1 : 0;
-                Prefs.SetInt("gk_open" + l + "_" + f, gk_open[l, f]);
+                Prefs.SetInt(PrefKey.gk_open + l + "_" + f, gk_open[l, f]);
             }
         }
 
@@ -25,7 +25,7 @@ public sealed partial class MainMenu
                 Prefs.Log("t_rand_type = " + b);
                 int d = pickNodeKind(b, f + 15 * c);
                 gk_type[l, f] = d;
-                var key = "gk_type" + l + "_" + f;
+                var key = PrefKey.gk_type + l + "_" + f;
                 Prefs.SetInt(key, d);
                 Prefs.Log(key + " = " + d);
             }
@@ -36,12 +36,12 @@ public sealed partial class MainMenu
             for (int l = 0; l < 3; l++)
             {
                 point_offx[l, f] = Prefs.Range(-20, 20);
-                Prefs.SetInt("point_offx" + l + "_" + f, point_offx[l, f]);
+                Prefs.SetInt(PrefKey.point_offx + l + "_" + f, point_offx[l, f]);
             }
             for (int l = 0; l < 3; l++)
             {
                 point_offy[l, f] = Prefs.Range(-20, 20);
-                Prefs.SetInt("point_offy" + l + "_" + f, point_offy[l, f]);
+                Prefs.SetInt(PrefKey.point_offy + l + "_" + f, point_offy[l, f]);
             }
         }
 
@@ -57,7 +57,7 @@ public sealed partial class MainMenu
             point_flag[f] = Prefs.Range(0, 4);
             previous = point_flag[f] > 0;
         }
-        for (int f = 0; f < 14; f++) Prefs.SetInt("point_flag" + f, point_flag[f]);
+        for (int f = 0; f < 14; f++) Prefs.SetInt(PrefKey.point_flag + f, point_flag[f]);
     }
 
     /// <summary>The node kind for draw <paramref name="b"/> (1..100) on level row <paramref name="row"/>: the first kind whose running weight reaches b, else kind 0.</summary>

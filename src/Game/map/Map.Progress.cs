@@ -92,14 +92,14 @@ public sealed partial class Map
         if (t_index == 1)
         {
             MainMenu.total_kill_hard++;
-            Prefs.SetInt("total_kill_hard", MainMenu.total_kill_hard);
+            Prefs.SetInt(PrefKey.total_kill_hard, MainMenu.total_kill_hard);
         }
         else if (t_index == 0)
         {
             MainMenu.total_kill_enemy++;
-            Prefs.SetInt("total_kill_enemy", MainMenu.total_kill_enemy);
+            Prefs.SetInt(PrefKey.total_kill_enemy, MainMenu.total_kill_enemy);
         }
-        Prefs.SetInt("player_hp", MainMenu.player_hp);
+        Prefs.SetInt(PrefKey.player_hp, MainMenu.player_hp);
 
         MainMenu.gk_open[MainMenu.select_point_index, MainMenu.gk_index] = 2;
         advanceLevel();
@@ -114,16 +114,16 @@ public sealed partial class Map
         }
         for (int f = 0; f < 15; f++)
             for (int l = 0; l < 3; l++)
-                Prefs.SetInt("gk_open" + l + "_" + f, MainMenu.gk_open[l, f]);
+                Prefs.SetInt(PrefKey.gk_open + l + "_" + f, MainMenu.gk_open[l, f]);
     }
 
     /// <summary>Completes a chapter boss: on to the next chapter's new map, or, after the last, the run summary on <paramref name="t_canvas"/>.</summary>
     public static void completeGK_boss(Node t_canvas)
     {
         MainMenu.total_kill_boss++;
-        Prefs.SetInt("total_kill_boss", MainMenu.total_kill_boss);
+        Prefs.SetInt(PrefKey.total_kill_boss, MainMenu.total_kill_boss);
         MainMenu.player_hp = MainMenu.player_max_hp;
-        Prefs.SetInt("player_hp", MainMenu.player_hp);
+        Prefs.SetInt(PrefKey.player_hp, MainMenu.player_hp);
 
         var world = World.Current!;
         if (MainMenu.game_level_index is 14 or 29)
@@ -133,13 +133,13 @@ public sealed partial class Map
                 if (MainMenu.big_open_index == 0)
                 {
                     MainMenu.big_open_index = 1;
-                    Prefs.SetInt("big_open_index", 1);
+                    Prefs.SetInt(PrefKey.big_open_index, 1);
                 }
             }
             else
             {
                 MainMenu.big_open_index = 2;
-                Prefs.SetInt("big_open_index", 2);
+                Prefs.SetInt(PrefKey.big_open_index, 2);
             }
             advanceLevel();
             MainMenu.initMap();
@@ -148,7 +148,7 @@ public sealed partial class Map
         else if (MainMenu.game_level_index == 44)
         {
             MainMenu.big_open_index = 2;
-            Prefs.SetInt("big_open_index", 2);
+            Prefs.SetInt(PrefKey.big_open_index, 2);
             advanceLevel();
             world.Instantiate("Pre/over_layer", t_canvas);
         }
@@ -157,7 +157,7 @@ public sealed partial class Map
     private static void advanceLevel()
     {
         MainMenu.game_level_index++;
-        Prefs.SetInt("game_level_index", MainMenu.game_level_index);
+        Prefs.SetInt(PrefKey.game_level_index, MainMenu.game_level_index);
         MainMenu.gk_index = MainMenu.game_level_index % 15;
         MainMenu.gk_big_index = MainMenu.game_level_index / 15;
     }

@@ -63,7 +63,7 @@ public sealed partial class Map : Behaviour
         if (MainMenu.first_in_map == 0)
         {
             MainMenu.first_in_map = 1;
-            Prefs.SetInt("first_in_map", 1);
+            Prefs.SetInt(PrefKey.first_in_map, 1);
             openHelp(1, 2, teach: true);
         }
     }

@@ -54,9 +54,9 @@ public sealed partial class MainMenu
             return;
         }
         total_money -= price;
-        Prefs.SetInt("total_money", total_money);
+        Prefs.SetInt(PrefKey.total_money, total_money);
         big_select_open[chapter] = 1;
-        Prefs.SetInt("big_select_open" + chapter, 1);
+        Prefs.SetInt(PrefKey.big_select_open + chapter, 1);
         refrushBigSelect();
     }
 

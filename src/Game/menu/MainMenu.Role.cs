@@ -87,9 +87,9 @@ public sealed partial class MainMenu
             return;
         }
         total_money -= price;
-        Prefs.SetInt("total_money", total_money);
+        Prefs.SetInt(PrefKey.total_money, total_money);
         player_open[p] = 1;
-        Prefs.SetInt("player_open" + p, 1);
+        Prefs.SetInt(PrefKey.player_open + p, 1);
         refrushRole();
         addTS(main_canvas, PLAYER_OPEN_TS[p]);
     }

@@ -38,7 +38,7 @@ public sealed class OverLayer : Behaviour
 
         // The run is over from this moment: a restart must not offer to continue it.
         MainMenu.is_new_game = 0;
-        Prefs.SetInt("is_new_game", 0);
+        Prefs.SetInt(PrefKey.is_new_game, 0);
 
         btn_continue.SetActive(false);
         ui_levle_up.SetActive(false);
@@ -87,15 +87,15 @@ public sealed class OverLayer : Behaviour
             {
                 MainMenu.total_score -= threshold(r);
                 MainMenu.total_role_lv[p] = r + 1;
-                Prefs.SetInt("total_role_lv" + p, r + 1);
+                Prefs.SetInt(PrefKey.total_role_lv + p, r + 1);
                 // Stored with the rank it paid for, so a close during the count keeps the pair consistent.
-                Prefs.SetInt("total_score", MainMenu.total_score);
+                Prefs.SetInt(PrefKey.total_score, MainMenu.total_score);
                 can_lvup = true;
             }
             if (add_score >= get_score)
             {
                 MainMenu.total_score += get_score - add_score;
-                Prefs.SetInt("total_score", MainMenu.total_score);
+                Prefs.SetInt(PrefKey.total_score, MainMenu.total_score);
                 can_act = false;
                 btn_continue.SetActive(true);
                 if (can_lvup) dealLevelUp();

@@ -38,20 +38,20 @@ public sealed class SetLayer : Behaviour
             if (MainMenu.is_music == 1)
             {
                 MainMenu.is_music = 0;
-                Prefs.SetInt("is_music", 0);
+                Prefs.SetInt(PrefKey.is_music, 0);
                 World.Audio.StopMusic();
             }
             else
             {
                 MainMenu.is_music = 1;
-                Prefs.SetInt("is_music", 1);
+                Prefs.SetInt(PrefKey.is_music, 1);
                 if (as_bg != "") World.Audio.PlayMusic(as_bg);
             }
         }
         else if (index == 1)
         {
             MainMenu.is_sound = MainMenu.is_sound == 1 ? 0 : 1;
-            Prefs.SetInt("is_sound", MainMenu.is_sound);
+            Prefs.SetInt(PrefKey.is_sound, MainMenu.is_sound);
         }
         else return;
         refrushUI();

@@ -30,7 +30,7 @@ public sealed partial class MainMenu
     {
         total_card_List.Clear();
         if (total_card_num < 0 || total_card_num > MAX_DECK) return;
-        for (int i = 0; i < total_card_num; i++) total_card_List.Add(Prefs.GetInt("total_card_id" + i, 0));
+        for (int i = 0; i < total_card_num; i++) total_card_List.Add(Prefs.GetInt(PrefKey.total_card_id + i, 0));
     }
 
     /// <summary>Clamps the profile, then checks the run; called at the end of <see cref="loadState"/>.</summary>
@@ -64,32 +64,32 @@ public sealed partial class MainMenu
 
     private static void checkProfile()
     {
-        total_money = clampKey("total_money", total_money, 0, MAX_AMOUNT);
+        total_money = clampKey(PrefKey.total_money, total_money, 0, MAX_AMOUNT);
         for (int h = 0; h < 3; h++)
         {
             // Hero 0 and chapter 0 are always open: without them no run could ever start.
-            player_open[h] = clampKey("player_open" + h, player_open[h], h == 0 ? 1 : 0, 1);
-            big_select_open[h] = clampKey("big_select_open" + h, big_select_open[h], h == 0 ? 1 : 0, 1);
-            total_role_lv[h] = clampKey("total_role_lv" + h, total_role_lv[h], 0, 9);
+            player_open[h] = clampKey(PrefKey.player_open + h, player_open[h], h == 0 ? 1 : 0, 1);
+            big_select_open[h] = clampKey(PrefKey.big_select_open + h, big_select_open[h], h == 0 ? 1 : 0, 1);
+            total_role_lv[h] = clampKey(PrefKey.total_role_lv + h, total_role_lv[h], 0, 9);
         }
-        big_open_index = clampKey("big_open_index", big_open_index, 0, 2);
-        total_score = clampKey("total_score", total_score, 0, MAX_AMOUNT);
-        is_music = clampKey("is_music", is_music, 0, 1);
-        is_sound = clampKey("is_sound", is_sound, 0, 1);
-        first_in_map = clampKey("first_in_map", first_in_map, 0, 1);
-        first_in_game = clampKey("first_in_game", first_in_game, 0, 1);
-        first_in_touch = clampKey("first_in_touch", first_in_touch, 0, 1);
-        free_get_money_count = clampKey("free_get_money_count", free_get_money_count, 30, 100);
-        free_get_money_num = clampKey("free_get_money_num", free_get_money_num, 0, 5);
+        big_open_index = clampKey(PrefKey.big_open_index, big_open_index, 0, 2);
+        total_score = clampKey(PrefKey.total_score, total_score, 0, MAX_AMOUNT);
+        is_music = clampKey(PrefKey.is_music, is_music, 0, 1);
+        is_sound = clampKey(PrefKey.is_sound, is_sound, 0, 1);
+        first_in_map = clampKey(PrefKey.first_in_map, first_in_map, 0, 1);
+        first_in_game = clampKey(PrefKey.first_in_game, first_in_game, 0, 1);
+        first_in_touch = clampKey(PrefKey.first_in_touch, first_in_touch, 0, 1);
+        free_get_money_count = clampKey(PrefKey.free_get_money_count, free_get_money_count, 30, 100);
+        free_get_money_num = clampKey(PrefKey.free_get_money_num, free_get_money_num, 0, 5);
 
         // The run's amounts are clamped too; what makes a run unplayable is the run check's business.
-        total_gold = clampKey("total_gold", total_gold, 0, MAX_AMOUNT);
-        game_relive_count = clampKey("game_relive_count", game_relive_count, 0, 1);
-        game_recover_num = clampKey("game_recover_num", game_recover_num, 0, TableRules.LevelCount);
-        total_kill_enemy = clampKey("total_kill_enemy", total_kill_enemy, 0, TableRules.LevelCount);
-        total_kill_hard = clampKey("total_kill_hard", total_kill_hard, 0, TableRules.LevelCount);
-        total_kill_boss = clampKey("total_kill_boss", total_kill_boss, 0, TableRules.ChapterCount);
-        if (is_new_game == 1 && player_max_hp is >= 1 and <= MAX_HP) player_hp = clampKey("player_hp", player_hp, 1, player_max_hp);
+        total_gold = clampKey(PrefKey.total_gold, total_gold, 0, MAX_AMOUNT);
+        game_relive_count = clampKey(PrefKey.game_relive_count, game_relive_count, 0, 1);
+        game_recover_num = clampKey(PrefKey.game_recover_num, game_recover_num, 0, TableRules.LevelCount);
+        total_kill_enemy = clampKey(PrefKey.total_kill_enemy, total_kill_enemy, 0, TableRules.LevelCount);
+        total_kill_hard = clampKey(PrefKey.total_kill_hard, total_kill_hard, 0, TableRules.LevelCount);
+        total_kill_boss = clampKey(PrefKey.total_kill_boss, total_kill_boss, 0, TableRules.ChapterCount);
+        if (is_new_game == 1 && player_max_hp is >= 1 and <= MAX_HP) player_hp = clampKey(PrefKey.player_hp, player_hp, 1, player_max_hp);
     }
 
     /// <summary>The value clamped to [min, max]; a changed value is written back and logged.</summary>
@@ -116,7 +116,7 @@ public sealed partial class MainMenu
             if (id < 1 || (enemy_all_num > 0 && id > enemy_all_num)) return $"save_enemy_id{k} = {id}";
             if (save_enemy_lv[k] < 0) return $"save_enemy_lv{k} = {save_enemy_lv[k]}";
         }
-        if (save_game_state is not (0 or 10 or 11)) return $"save_game_state = {save_game_state}";
+        if (save_game_state is not (FightOutcome.Undecided or FightOutcome.Won or FightOutcome.Lost)) return $"save_game_state = {save_game_state}";
         if (save_game_result_gold is < 0 or > MAX_AMOUNT) return $"save_game_result_gold = {save_game_result_gold}";
         if (is_new_game == 0) return null;
 
@@ -161,38 +161,38 @@ public sealed partial class MainMenu
     private static void dropRun()
     {
         is_new_game = 0;
-        Prefs.SetInt("is_new_game", 0);
+        Prefs.SetInt(PrefKey.is_new_game, 0);
         if (player_index is < 0 or > 2)
         {
             player_index = 0;
-            Prefs.SetInt("player_index", 0);
+            Prefs.SetInt(PrefKey.player_index, 0);
         }
         Battle.clearSavedFight();
         game_level_index = 0;
-        Prefs.SetInt("game_level_index", 0);
+        Prefs.SetInt(PrefKey.game_level_index, 0);
         total_card_List.Clear();
         total_card_num = 0;
-        Prefs.SetInt("total_card_num", 0);
+        Prefs.SetInt(PrefKey.total_card_num, 0);
         for (int l = 0; l < 3; l++)
         {
             for (int f = 0; f < 15; f++)
             {
                 gk_open[l, f] = f == 0 ? 1 : 0;
                 gk_type[l, f] = 0;
-                Prefs.SetInt("gk_open" + l + "_" + f, gk_open[l, f]);
-                Prefs.SetInt("gk_type" + l + "_" + f, 0);
+                Prefs.SetInt(PrefKey.gk_open + l + "_" + f, gk_open[l, f]);
+                Prefs.SetInt(PrefKey.gk_type + l + "_" + f, 0);
             }
             for (int j = 0; j < 14; j++)
             {
                 point_offx[l, j] = point_offy[l, j] = 0;
-                Prefs.SetInt("point_offx" + l + "_" + j, 0);
-                Prefs.SetInt("point_offy" + l + "_" + j, 0);
+                Prefs.SetInt(PrefKey.point_offx + l + "_" + j, 0);
+                Prefs.SetInt(PrefKey.point_offy + l + "_" + j, 0);
             }
         }
         for (int j = 0; j < 14; j++)
         {
             point_flag[j] = 0;
-            Prefs.SetInt("point_flag" + j, 0);
+            Prefs.SetInt(PrefKey.point_flag + j, 0);
         }
         gk_big_index = 0;
         gk_index = 0;

@@ -15,19 +15,19 @@ public sealed partial class MainMenu
     public static void goToNewGame(int index)
     {
         is_new_game = 1;
-        Prefs.SetInt("is_new_game", 1);
+        Prefs.SetInt(PrefKey.is_new_game, 1);
         game_relive_count = 1;
         game_recover_num = 0;
         game_level_index = index;
         total_kill_enemy = 0;
         total_kill_hard = 0;
         total_kill_boss = 0;
-        Prefs.SetInt("game_relive_count", game_relive_count);
-        Prefs.SetInt("game_recover_num", game_recover_num);
-        Prefs.SetInt("game_level_index", game_level_index);
-        Prefs.SetInt("total_kill_enemy", 0);
-        Prefs.SetInt("total_kill_hard", 0);
-        Prefs.SetInt("total_kill_boss", 0);
+        Prefs.SetInt(PrefKey.game_relive_count, game_relive_count);
+        Prefs.SetInt(PrefKey.game_recover_num, game_recover_num);
+        Prefs.SetInt(PrefKey.game_level_index, game_level_index);
+        Prefs.SetInt(PrefKey.total_kill_enemy, 0);
+        Prefs.SetInt(PrefKey.total_kill_hard, 0);
+        Prefs.SetInt(PrefKey.total_kill_boss, 0);
         EventSave.clear();
         selectPlayer();
         gk_big_index = index / 15;
@@ -39,10 +39,10 @@ public sealed partial class MainMenu
     /// <summary>Stores the chosen hero's start values and deals the starting deck.</summary>
     public static void selectPlayer()
     {
-        Prefs.SetInt("total_gold", total_gold);
-        Prefs.SetInt("player_index", player_index);
-        Prefs.SetInt("player_hp", player_hp);
-        Prefs.SetInt("player_max_hp", player_max_hp);
+        Prefs.SetInt(PrefKey.total_gold, total_gold);
+        Prefs.SetInt(PrefKey.player_index, player_index);
+        Prefs.SetInt(PrefKey.player_hp, player_hp);
+        Prefs.SetInt(PrefKey.player_max_hp, player_max_hp);
         total_card_List.Clear();
         foreach (var id in START_DECK[player_index]) addGameCard(id);
     }
@@ -58,10 +58,10 @@ public sealed partial class MainMenu
 
     public static void addGameCard(int t_card_id)
     {
-        Prefs.SetInt("total_card_id" + total_card_List.Count, t_card_id);
+        Prefs.SetInt(PrefKey.total_card_id + total_card_List.Count, t_card_id);
         total_card_List.Add(t_card_id);
         total_card_num = total_card_List.Count;
-        Prefs.SetInt("total_card_num", total_card_num);
+        Prefs.SetInt(PrefKey.total_card_num, total_card_num);
     }
 
     /// <summary>Changes the hero's health between battles; capped at the maximum, never floored.</summary>
@@ -69,7 +69,7 @@ public sealed partial class MainMenu
     {
         player_hp += add_hp;
         if (player_hp >= player_max_hp) player_hp = player_max_hp;
-        Prefs.SetInt("player_hp", player_hp);
+        Prefs.SetInt(PrefKey.player_hp, player_hp);
     }
 
     /// <summary>The current hero's <c>role_data</c> list <paramref name="index"/> at its rank: 0 maximum health, 1 item value.</summary>

@@ -70,47 +70,47 @@ public sealed partial class MainMenu
     /// <summary>Reads every key into the game-wide state, with the defaults of a first start, and checks what it read.</summary>
     public static void loadState()
     {
-        total_money = Prefs.GetInt("total_money", 0);
+        total_money = Prefs.GetInt(PrefKey.total_money, 0);
         for (int h = 0; h < 3; h++)
         {
-            player_open[h] = Prefs.GetInt("player_open" + h, h == 0 ? 1 : 0);
-            big_select_open[h] = Prefs.GetInt("big_select_open" + h, h == 0 ? 1 : 0);
+            player_open[h] = Prefs.GetInt(PrefKey.player_open + h, h == 0 ? 1 : 0);
+            big_select_open[h] = Prefs.GetInt(PrefKey.big_select_open + h, h == 0 ? 1 : 0);
         }
-        big_open_index = Prefs.GetInt("big_open_index", 0);
-        total_score = Prefs.GetInt("total_score", 0);
-        is_music = Prefs.GetInt("is_music", 1);
-        is_sound = Prefs.GetInt("is_sound", 1);
-        first_in_map = Prefs.GetInt("first_in_map", 0);
-        first_in_game = Prefs.GetInt("first_in_game", 0);
-        first_in_touch = Prefs.GetInt("first_in_touch", 0);
-        free_get_money_count = Prefs.GetInt("free_get_money_count", 100);
-        free_get_money_num = Prefs.GetInt("free_get_money_num", 0);
+        big_open_index = Prefs.GetInt(PrefKey.big_open_index, 0);
+        total_score = Prefs.GetInt(PrefKey.total_score, 0);
+        is_music = Prefs.GetInt(PrefKey.is_music, 1);
+        is_sound = Prefs.GetInt(PrefKey.is_sound, 1);
+        first_in_map = Prefs.GetInt(PrefKey.first_in_map, 0);
+        first_in_game = Prefs.GetInt(PrefKey.first_in_game, 0);
+        first_in_touch = Prefs.GetInt(PrefKey.first_in_touch, 0);
+        free_get_money_count = Prefs.GetInt(PrefKey.free_get_money_count, 100);
+        free_get_money_num = Prefs.GetInt(PrefKey.free_get_money_num, 0);
 
-        is_new_game = Prefs.GetInt("is_new_game", 0);
-        player_index = Prefs.GetInt("player_index", 0);
-        player_hp = Prefs.GetInt("player_hp", 0);
-        player_max_hp = Prefs.GetInt("player_max_hp", 0);
-        total_gold = Prefs.GetInt("total_gold", 0);
-        game_level_index = Prefs.GetInt("game_level_index", 0);
-        game_relive_count = Prefs.GetInt("game_relive_count", 0);
-        game_recover_num = Prefs.GetInt("game_recover_num", 0);
-        total_kill_enemy = Prefs.GetInt("total_kill_enemy", 0);
-        total_kill_hard = Prefs.GetInt("total_kill_hard", 0);
-        total_kill_boss = Prefs.GetInt("total_kill_boss", 0);
-        save_enemy_count = Prefs.GetInt("save_enemy_count", 0);
-        save_game_state = Prefs.GetInt("save_game_state", 0);
-        save_game_result_gold = Prefs.GetInt("save_game_result_gold", 0);
+        is_new_game = Prefs.GetInt(PrefKey.is_new_game, 0);
+        player_index = Prefs.GetInt(PrefKey.player_index, 0);
+        player_hp = Prefs.GetInt(PrefKey.player_hp, 0);
+        player_max_hp = Prefs.GetInt(PrefKey.player_max_hp, 0);
+        total_gold = Prefs.GetInt(PrefKey.total_gold, 0);
+        game_level_index = Prefs.GetInt(PrefKey.game_level_index, 0);
+        game_relive_count = Prefs.GetInt(PrefKey.game_relive_count, 0);
+        game_recover_num = Prefs.GetInt(PrefKey.game_recover_num, 0);
+        total_kill_enemy = Prefs.GetInt(PrefKey.total_kill_enemy, 0);
+        total_kill_hard = Prefs.GetInt(PrefKey.total_kill_hard, 0);
+        total_kill_boss = Prefs.GetInt(PrefKey.total_kill_boss, 0);
+        save_enemy_count = Prefs.GetInt(PrefKey.save_enemy_count, 0);
+        save_game_state = Prefs.GetInt(PrefKey.save_game_state, 0);
+        save_game_result_gold = Prefs.GetInt(PrefKey.save_game_result_gold, 0);
 
-        total_card_num = Prefs.GetInt("total_card_num", 0);
+        total_card_num = Prefs.GetInt(PrefKey.total_card_num, 0);
         loadDeck();
 
         for (int h = 0; h < 3; h++)
         {
-            total_role_lv[h] = Prefs.GetInt("total_role_lv" + h, 0);
+            total_role_lv[h] = Prefs.GetInt(PrefKey.total_role_lv + h, 0);
             if (total_role_lv[h] >= 10)
             {
                 total_role_lv[h] = 9;
-                Prefs.SetInt("total_role_lv" + h, 9);
+                Prefs.SetInt(PrefKey.total_role_lv + h, 9);
             }
         }
 
@@ -118,21 +118,21 @@ public sealed partial class MainMenu
         {
             for (int f = 0; f < 15; f++)
             {
-                gk_open[l, f] = Prefs.GetInt("gk_open" + l + "_" + f, f == 0 ? 1 : 0);
-                gk_type[l, f] = Prefs.GetInt("gk_type" + l + "_" + f, 0);
+                gk_open[l, f] = Prefs.GetInt(PrefKey.gk_open + l + "_" + f, f == 0 ? 1 : 0);
+                gk_type[l, f] = Prefs.GetInt(PrefKey.gk_type + l + "_" + f, 0);
             }
             for (int j = 0; j < 14; j++)
             {
-                point_offx[l, j] = Prefs.GetInt("point_offx" + l + "_" + j, 0);
-                point_offy[l, j] = Prefs.GetInt("point_offy" + l + "_" + j, 0);
+                point_offx[l, j] = Prefs.GetInt(PrefKey.point_offx + l + "_" + j, 0);
+                point_offy[l, j] = Prefs.GetInt(PrefKey.point_offy + l + "_" + j, 0);
             }
         }
-        for (int j = 0; j < 14; j++) point_flag[j] = Prefs.GetInt("point_flag" + j, 0);
+        for (int j = 0; j < 14; j++) point_flag[j] = Prefs.GetInt(PrefKey.point_flag + j, 0);
 
         for (int i = 0; i < 3; i++)
         {
-            save_enemy_id[i] = Prefs.GetInt("save_enemy_id" + i, 0);
-            save_enemy_lv[i] = Prefs.GetInt("save_enemy_lv" + i, 0);
+            save_enemy_id[i] = Prefs.GetInt(PrefKey.save_enemy_id + i, 0);
+            save_enemy_lv[i] = Prefs.GetInt(PrefKey.save_enemy_lv + i, 0);
         }
         checkState();
         gk_big_index = game_level_index / 15;
@@ -144,15 +144,15 @@ public sealed partial class MainMenu
     {
         var today = Prefs.Today;
         int stamp = today.Month * 30 + today.Day;
-        day_time = Prefs.GetInt("day_time", 0);
+        day_time = Prefs.GetInt(PrefKey.day_time, 0);
         if (day_time == stamp) return;
         day_time = stamp;
-        Prefs.SetInt("day_time", day_time);
+        Prefs.SetInt(PrefKey.day_time, day_time);
         Prefs.Log("====== resetDay =====");
         free_get_money_num = 0;
         free_get_money_count = 100;
-        Prefs.SetInt("free_get_money_num", free_get_money_num);
-        Prefs.SetInt("free_get_money_count", free_get_money_count);
+        Prefs.SetInt(PrefKey.free_get_money_num, free_get_money_num);
+        Prefs.SetInt(PrefKey.free_get_money_count, free_get_money_count);
     }
 
     public static void getBombData() => bmob_video_ingot = 5;
