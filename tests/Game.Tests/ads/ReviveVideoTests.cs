@@ -3,6 +3,9 @@ using CardRealm.Game.Tests.battle;
 
 namespace CardRealm.Game.Tests.ads;
 
+// The test fixture, not the game's own fight object of the same name.
+using Fight = CardRealm.Game.Tests.battle.Fight;
+
 /// <summary>The revive of the defeat cover through a rewarded video, and the interstitial after a win.</summary>
 public class ReviveVideoTests
 {
