@@ -73,12 +73,12 @@ public sealed partial class MainMenu : IAdvertLoadListener, IAdvertShowListener
         if (video_index != 0) return;
         int amount = free_get_money_count;
         total_money += amount;
-        Prefs.SetInt("total_money", total_money);
+        Prefs.SetInt(PrefKey.total_money, total_money);
         addTS(main_canvas, "获得" + amount + "元宝");
         free_get_money_num += 1;
-        Prefs.SetInt("free_get_money_num", free_get_money_num);
+        Prefs.SetInt(PrefKey.free_get_money_num, free_get_money_num);
         free_get_money_count = Prefs.Range(30, 101);
-        Prefs.SetInt("free_get_money_count", free_get_money_count);
+        Prefs.SetInt(PrefKey.free_get_money_count, free_get_money_count);
         refrushUI_buy();
     }
 

@@ -61,9 +61,9 @@ public sealed partial class Battle
         if (!game_is_lose) return;
         game_over_state = 0;
         MainMenu.save_game_state = 0;
-        Prefs.SetInt("save_game_state", 0);
+        Prefs.SetInt(PrefKey.save_game_state, 0);
         MainMenu.game_relive_count -= 1;
-        Prefs.SetInt("game_relive_count", MainMenu.game_relive_count);
+        Prefs.SetInt(PrefKey.game_relive_count, MainMenu.game_relive_count);
 
         game_is_lose = false;
         game_lose_index = 0;
