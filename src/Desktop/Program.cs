@@ -48,7 +48,7 @@ public static class Program
             var fonts = FontDiscovery.ForThisMachine().Find(options.FontPath);
             if (fonts.Warning != null) Console.Error.WriteLine("cardrealm: " + fonts.Warning);
             if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
-            if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames);
+            if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames, options.Frames);
 
             Rendering.NativeHeap.KeepLean();
 
