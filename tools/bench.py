@@ -45,8 +45,8 @@ def run_short(dll, scene, env, work):
     return (time.monotonic_ns() - started) / 1e9
 
 
-def run_once(dll, scene, frames, env, work):
-    args = ["dotnet", dll, "--bench-scene", scene, "--bench-frames", str(frames), "--seed", "7"]
+def run_once(dll, scene, frames, env, work, stats=False):
+    args = ["dotnet", dll, "--bench-scene", scene, "--bench-frames", str(frames), "--seed", "7"] + (["--bench-stats"] if stats else [])
     if scene != "empty":
         args += ["--profile", os.path.join(work, f"{scene}-{time.monotonic_ns()}.db")]
     out_path = os.path.join(work, "out.txt")
@@ -73,6 +73,7 @@ def run_once(dll, scene, frames, env, work):
         "start": (int(m.group(2)) - started) / 1e9,
         "bytes": int(m.group(6)) / n,
         "worst": float(m.group(7)) * 1000,
+        "stats": text[text.index("bench-stats ") + len("bench-stats "):].strip() if "bench-stats " in text else "",
     }
 
 
@@ -83,12 +84,18 @@ def main():
     ap.add_argument("--frames", type=int, default=600, help="measured frames a run (default 600, 10 s at 60 fps)")
     ap.add_argument("--rounds", type=int, default=3, help="runs of each, taken in turn (default 3)")
     ap.add_argument("--one-thread", action="store_true", help="limit the GL driver to one thread (llvmpipe)")
+    ap.add_argument("--stats", action="store_true", help="run each screen once and print where its frames' drawing went")
     a = ap.parse_args()
 
     env = dict(os.environ)
     if a.one_thread:
         env["LP_NUM_THREADS"] = "1"
     scenes = [s for s in a.scenes.split(",") if s]
+    if a.stats:
+        with tempfile.TemporaryDirectory(prefix="cardrealm-bench-") as work:
+            for s in scenes:
+                print(run_once(a.dll, s, a.frames, env, work, stats=True)["stats"], flush=True)
+        return
     runs = {s: [] for s in ["empty"] + scenes}
     short = {"empty": [], "title": []}
     with tempfile.TemporaryDirectory(prefix="cardrealm-bench-") as work:

@@ -80,7 +80,8 @@ public static class Program
                 else
                 {
                     GameSetup.Boot(world);
-                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames) : null;
+                    if (options.BenchStats) host.Renderer.Stats = new Rendering.FrameStats();
+                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames, host.Renderer.Stats) : null;
                     host.Run(world, options.Frames, options.ScreenshotPath, bench);
                 }
             }, Console.Error, () => DateTime.Now);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CardRealm.Desktop.Hosting;
+using CardRealm.Desktop.Rendering;
 using CardRealm.Engine;
 using Raylib_cs;
 
@@ -12,7 +13,7 @@ namespace CardRealm.Desktop.Bench;
 /// when the screen was ready (monotonic clock), and the process CPU, wall time and the Engine's
 /// allocations over the measured frames, and the longest time between two shown frames among them.
 /// </summary>
-public sealed class SceneBench(BenchTarget scene, int frames) : IFrameWatcher
+public sealed class SceneBench(BenchTarget scene, int frames, FrameStats? stats = null) : IFrameWatcher
 {
     public const int WarmUpFrames = 60;
 
@@ -45,7 +46,11 @@ public sealed class SceneBench(BenchTarget scene, int frames) : IFrameWatcher
     private bool Count(long engineBytes)
     {
         shown++;
-        if (shown == WarmUpFrames) (cpu0, wall0) = (ProcessClock.CpuSeconds(), Now());
+        if (shown == WarmUpFrames)
+        {
+            (cpu0, wall0) = (ProcessClock.CpuSeconds(), Now());
+            stats?.Reset();
+        }
         double now = Now();
         if (shown > WarmUpFrames) worst = Math.Max(worst, now - lastShown);
         lastShown = now;
@@ -53,6 +58,7 @@ public sealed class SceneBench(BenchTarget scene, int frames) : IFrameWatcher
         bytes += engineBytes;
         if (shown < WarmUpFrames + frames) return true;
         Report(scene.Name, readyAt, frames, ProcessClock.CpuSeconds() - cpu0, Now() - wall0, bytes, worst);
+        if (stats != null) Console.WriteLine($"bench-stats {scene.Name} " + stats.Summary());
         return false;
     }
 

@@ -41,6 +41,9 @@ public sealed class LaunchOptions
     /// <summary>Opens this screen ("title", "map" or "empty" for a bare window) for <c>./bench</c>, measures it and quits.</summary>
     public string? BenchScene { get; set; }
 
+    /// <summary>With <see cref="BenchScene"/>: also prints which nodes and painters drew and how many pixels, over the measured frames.</summary>
+    public bool BenchStats { get; set; }
+
     /// <summary>Frames the benchmark measures (each half: the empty window and the full scene).</summary>
     public int BenchFrames { get; set; } = 600;
 }

@@ -55,6 +55,8 @@ public static class OptionParser
             (o, v) => { o.Fight = v; return Gallery.FightShowcase.Parse(v, out _, out _, out _, out _); }),
         Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
             (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
+        Flag("--bench-stats", "with --bench-scene, also print where the measured frames' drawing went",
+            o => o.BenchStats = true) with { Hidden = true },
         Flag("--help", "show this text", o => o.Help = true),
     ];
 
