@@ -48,7 +48,7 @@ public static class Program
             var fonts = FontDiscovery.ForThisMachine().Find(options.FontPath);
             if (fonts.Warning != null) Console.Error.WriteLine("cardrealm: " + fonts.Warning);
             if (options.Bench) return Benchmark.Run(fonts, options.BenchFrames);
-            if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames);
+            if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames, options.Frames);
 
             Rendering.NativeHeap.KeepLean();
 
@@ -82,7 +82,8 @@ public static class Program
                 else
                 {
                     GameSetup.Boot(world);
-                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames) : null;
+                    if (options.BenchStats) host.Renderer.Stats = new Rendering.FrameStats();
+                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames, host.Renderer.Stats) : null;
                     host.Run(world, options.Frames, options.ScreenshotPath, bench);
                 }
             }, Console.Error, () => DateTime.Now);

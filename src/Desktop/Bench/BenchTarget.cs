@@ -6,9 +6,10 @@ namespace CardRealm.Desktop.Bench;
 /// <summary>
 /// The screens the start-up benchmark can open, by name. Each starts from a fresh profile the way a
 /// player would reach it: <see cref="Prepare"/> is asked every frame until the scene
-/// <see cref="IsReady"/> (the first frame a player can use). A fight is one more row here.
+/// <see cref="IsReady"/> (the first frame a player can use). A fight is one more row here. A row in
+/// action also has a <see cref="Script"/> that plays it from the ready frame on, the same every run.
 /// </summary>
-public sealed record BenchTarget(string Name, Action<World> Prepare, Func<World, bool> IsReady)
+public sealed record BenchTarget(string Name, Action<World> Prepare, Func<World, bool> IsReady, Func<FightScript>? Script = null)
 {
     /// <summary>An empty raylib window, the yardstick every scene is measured against.</summary>
     public const string Empty = "empty";
@@ -18,6 +19,10 @@ public sealed record BenchTarget(string Name, Action<World> Prepare, Func<World,
         new("title", _ => { }, TitleReady),
         new("map", StartRun, w => w.SceneName == "Map" && w.Root!.Find("Canvas/map_view") != null),
         new("fight", StartFight, Gallery.FightShowcase.HandDrawn),
+        new("drag", StartFight, Gallery.FightShowcase.HandDrawn, () => new FightScript.Sweep()),
+        new("enemies", StartFight, Gallery.FightShowcase.HandDrawn, () => new FightScript.EnemyTurns()),
+        new("plays", StartFight, Gallery.FightShowcase.HandDrawn, () => new FightScript.Plays()),
+        new("reward", StartFight, Gallery.FightShowcase.HandDrawn, () => new FightScript.LastBlow()),
     ];
 
     public static BenchTarget? Find(string name) => Array.Find(All, s => s.Name == name);

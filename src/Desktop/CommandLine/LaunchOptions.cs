@@ -47,6 +47,9 @@ public sealed class LaunchOptions
     /// <summary>The game's identifier at the advert service (seven digits); null keeps the game's own.</summary>
     public string? AdsGameId { get; set; }
 
+    /// <summary>With <see cref="BenchScene"/>: also prints which nodes and painters drew and how many pixels, over the measured frames.</summary>
+    public bool BenchStats { get; set; }
+
     /// <summary>Frames the benchmark measures (each half: the empty window and the full scene).</summary>
     public int BenchFrames { get; set; } = 600;
 }

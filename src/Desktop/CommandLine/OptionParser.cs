@@ -59,6 +59,8 @@ public static class OptionParser
             (o, v) => { o.AdsGameId = v; return Game.Ads.isGameId(v) ? null : $"'{v}' is not seven digits"; }),
         Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
             (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
+        Flag("--bench-stats", "with --bench-scene, also print where the measured frames' drawing went",
+            o => o.BenchStats = true) with { Hidden = true },
         Flag("--help", "show this text", o => o.Help = true),
     ];
 

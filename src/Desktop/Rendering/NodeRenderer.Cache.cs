@@ -33,15 +33,21 @@ public sealed partial class NodeRenderer
     /// <summary>How the last frame was made: 0 copied as it was, 1 partly drawn again, 2 drawn whole.</summary>
     public int LastFrameKind { get; private set; }
 
+    /// <summary>Gathers where the drawing goes while set (the benchmark's <c>--stats</c>); null in play.</summary>
+    public FrameStats? Stats { get; set; }
+
     /// <summary>Draws the frame into a window of exactly the canvas's size, between BeginDrawing and EndDrawing.</summary>
     public void RenderToWindow(World world)
     {
+        Stats?.Start();
         SurveyFrame(world);
         FindDirty();
+        Stats?.Surveyed();
         bool any = dirty.Regions.Count > 0;
         bool small = lastCount >= 0 && dirty.Area <= PartialAtMost * ScreenArea;
         bigFrames = small ? 0 : bigFrames + 1;
         Remember();
+        Stats?.Remember();
 
         if (kept && small)
         {
@@ -55,6 +61,7 @@ public sealed partial class NodeRenderer
                 target.End();
             }
             culling = false;
+            Stats?.Frame(LastFrameKind, dirty.Regions.Count, dirty.Area);
         }
         else if (bigFrames >= 2)
         {
@@ -64,6 +71,8 @@ public sealed partial class NodeRenderer
             target.BeginWindow(Color.Black);
             Draw(world, cover, int.MaxValue);
             target.End();
+            Stats?.Frame(2, 1, 0);
+            Stats?.Drawn();
             return;
         }
         else
@@ -74,8 +83,10 @@ public sealed partial class NodeRenderer
             Draw(world, cover, int.MaxValue);
             target.End();
             kept = true;
+            Stats?.Frame(2, 1, 0);
         }
         Framebuffers.CopyToWindow(frame);
+        Stats?.Drawn();
     }
 
     // The old and new rectangles of every node that changed.
@@ -89,11 +100,23 @@ public sealed partial class NodeRenderer
             if (now && before && prints[i] == lastPrints[i]) continue;
             if (now) dirty.Add(rects[i]);
             if (before) dirty.Add(lastRects[i]);
+            Stats?.Changed(i, now ? rects[i] : default, before ? lastRects[i] : default);
         }
     }
 
     // While a region is drawn again, a node whose rectangle misses it has nothing to draw there.
     private bool Reaches(int index) => !culling || index >= rects.Count || DirtyRegions.Touches(rects[index], region);
+
+    // The pixels of this frame's drawing that a node's rectangle takes: within the region being drawn, or the screen.
+    private float CoveredPixels(int index)
+    {
+        if (index >= rects.Count) return 0;
+        var r = rects[index];
+        var within = culling ? region : WholeScreen;
+        float w = MathF.Min(r.X + r.Width, within.X + within.Width) - MathF.Max(r.X, within.X);
+        float h = MathF.Min(r.Y + r.Height, within.Y + within.Height) - MathF.Max(r.Y, within.Y);
+        return w > 0 && h > 0 ? w * h : 0;
+    }
 
     private void Remember()
     {

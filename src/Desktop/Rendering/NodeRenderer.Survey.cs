@@ -54,11 +54,13 @@ public sealed partial class NodeRenderer
                     {
                         h.Add(animator.NormalizedTime);
                         everywhere = true;
+                        Stats?.Painter("(anywhere) " + animator.Current);
                     }
                     break;
             }
         }
         prints.Add(h.Value);
+        Stats?.Surveyed(node.Name);
         var own = extent == Vector2.Zero ? default : DrawMatrix.Bounds(m, extent);
         rects.Add(everywhere ? WholeScreen : Union(own, painted));
     }

@@ -114,7 +114,11 @@ public sealed partial class NodeRenderer
         var m = local * parent;
         int index = visited++;
         if (surveying) Survey(node, m, alpha, shade, hovered, index);
-        else if (shown && index >= drawFrom && index < drawTo && Reaches(index)) DrawComponents(node, DrawMatrix.FlipY * m, alpha, shade, hovered);
+        else if (shown && index >= drawFrom && index < drawTo && Reaches(index))
+        {
+            Stats?.Node(node.Name, CoveredPixels(index));
+            DrawComponents(node, DrawMatrix.FlipY * m, alpha, shade, hovered);
+        }
 
         var children = node.Children;
         if (children.Count == 0) return;
@@ -158,6 +162,7 @@ public sealed partial class NodeRenderer
     {
         var painter = animations.Find(animator.Current);
         if (painter == null) return;
+        Stats?.Painter(animator.Current);
         byte s = (byte)Math.Clamp(shade * 255f, 0, 255);
         sketch.Begin(size.X, size.Y, new Color(s, s, s, (byte)Math.Clamp(alpha * 255f, 0, 255)), 1);
         DrawMatrix.Push(Matrix3x2.CreateTranslation(-size.X / 2, -size.Y / 2) * draw);

@@ -32,7 +32,7 @@ internal static class Effects
          .Add("efx_debuff12", (s, a) => Rune(s, a.NormalizedTime, Rgb(0xFFD86A)), Near)
          .Add("efx_debuff13", Entangle, Near)
          .Add("efx_debuff14", Heal, Near)
-         .Add("efx_hit_all", Sweep)
+         .Add("efx_hit_all", Sweep, SweepReach)
          .Add("efx_card_goto1", (s, a) => Shuffle(s, a.NormalizedTime, outward: true), Near)
          .Add("efx_card_goto2", (s, a) => Shuffle(s, a.NormalizedTime, outward: false), Near)
          .Add("efx_card_consume", Consume, Near)
@@ -40,10 +40,20 @@ internal static class Effects
          .Add("power", (s, a) => Aura(s, a.NormalizedTime, Rgb(0xFFD86A)), Near);
     }
 
-    // Every effect but the sweep stays within its box's larger side of the box (blood falls, sparks
-    // fly); the sweep crosses the enemy line and may draw anywhere.
+    // Every effect but the sweep is drawn about its box's centre within 1.2 times the half of its
+    // smaller side (an aura's glow, the sparks of a blast, blood as it falls), so a fifth of its
+    // larger side and a few pixels for the lines' width hold it all.
     private static AnimationReach Near(System.Numerics.Vector2 size, Animator a) =>
-        AnimationReach.Around(size, MathF.Max(size.X, size.Y) + 24);
+        AnimationReach.Around(size, 0.2f * MathF.Max(size.X, size.Y) + 12);
+
+    // The sweep's crescent and the glow behind it at this moment of its crossing: its arcs reach
+    // 0.64 of the box's height above and below the middle, its glow 0.48 of the width behind it.
+    private static AnimationReach SweepReach(System.Numerics.Vector2 size, Animator a)
+    {
+        float w = size.X, h = size.Y, x = -w * 0.1f + w * 1.1f * Ease(a.NormalizedTime);
+        float left = x - w * 0.48f, right = x + MathF.Max(w * 0.12f, h * 0.45f), pad = 8;
+        return new(new Raylib_cs.Rectangle(left - pad, -0.14f * h - pad, right - left + 2 * pad, 1.28f * h + 2 * pad));
+    }
 
     private static (float Cx, float Cy, float R) Box(Sketch s) => (s.Width / 2, s.Height / 2, MathF.Min(s.Width, s.Height) / 2);
 

@@ -12,12 +12,30 @@ namespace CardRealm.Desktop.Painters.Battle;
 internal static class Markers
 {
     public static void Register(AnimationRegistry r) => r
-        .Add("efx_cursor", Cursor, Near)
-        .Add("efx_select_ok", Confirm, Near)
-        .Add("efx_select", Select, Near);
+        .Add("efx_cursor", Cursor, CursorReach)
+        .Add("efx_select_ok", Confirm, ConfirmReach)
+        .Add("efx_select", Select, SelectReach);
 
-    // The rings sit at the box's foot and reach a little past its edges.
-    private static AnimationReach Near(System.Numerics.Vector2 size, Animator a) => AnimationReach.Around(size, 24);
+    // What each marker can touch, with a few pixels for the edges of its shapes: the rings sit on
+    // the box's foot and reach just below it; the cursor's arrow bobs from 26 below the top, its
+    // ring spans the middle three quarters of the width; the brackets' corner diamonds stand a
+    // pixel past the box; the confirming flash is as wide as the box and its ground ring.
+    private const float Pad = 4;
+
+    private static AnimationReach Box(float x0, float y0, float x1, float y1) =>
+        new(new Raylib_cs.Rectangle(x0 - Pad, y0 - Pad, x1 - x0 + 2 * Pad, y1 - y0 + 2 * Pad));
+
+    private static AnimationReach CursorReach(System.Numerics.Vector2 size, Animator a) =>
+        Box(MathF.Min(size.X * 0.12f - 2, size.X / 2 - 13), 26, MathF.Max(size.X * 0.88f + 2, size.X / 2 + 13), size.Y + 5);
+
+    private static AnimationReach SelectReach(System.Numerics.Vector2 size, Animator a) =>
+        Box(-1, -1, size.X + 1, size.Y + 8);
+
+    private static AnimationReach ConfirmReach(System.Numerics.Vector2 size, Animator a)
+    {
+        float r = MathF.Min(size.X, size.Y) / 2 + 3.5f, half = MathF.Max(r, size.X / 2 + 2.5f);
+        return Box(size.X / 2 - half, size.Y / 2 - r, size.X / 2 + half, MathF.Max(size.Y / 2 + r, size.Y + 6));
+    }
 
     private static void Cursor(Sketch s, Animator a)
     {
