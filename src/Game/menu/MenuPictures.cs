@@ -35,7 +35,7 @@ public static class MenuPictures
         table.SetSize(ArrowRight, 80, 120);
         table.SetSize(PanelWide, 1160, 620);
         table.SetSize(PanelTall, 760, 600);
-        table.SetSize(PanelSet, 640, 480);
+        table.SetSize(PanelSet, 640, 600);
         table.SetSize(NoticeBar, 600, 76);
         table.SetSize(IconMusic, 48, 48);
         table.SetSize(IconSound, 48, 48);

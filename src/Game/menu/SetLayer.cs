@@ -7,7 +7,7 @@ namespace CardRealm.Game;
 /// which closes the game as its window's close does; and on the map 放弃本次旅程, which asks first
 /// and then ends the run as a death would.
 /// </summary>
-public sealed class SetLayer : Behaviour
+public sealed partial class SetLayer : Behaviour
 {
     public Node[] btn_set = new Node[2];
 
@@ -28,6 +28,7 @@ public sealed class SetLayer : Behaviour
     {
         btn_set[0].Get("img").Require<Image>().Sprite = MainMenu.is_music == 1 ? "set/ui_sound_on" : "set/ui_sound_off";
         btn_set[1].Get("img").Require<Image>().Sprite = MainMenu.is_sound == 1 ? "set/ui_sound_on" : "set/ui_sound_off";
+        showVolumes();
     }
 
     /// <summary>0 switches the music, 1 the sound effects.</summary>
