@@ -39,6 +39,8 @@ public sealed partial class MainMenu : Behaviour
     public override void Awake()
     {
         World.Time.TargetFrameRate = 60;
+        // The menu's own timings are never hurried.
+        World.Time.Speed = 1;
         initAds();
         main_canvas = Node;
         ui_load = Node.Get("ui_load");

@@ -10,7 +10,7 @@ public static class MenuPictures
     public const string ArrowRight = "ui/arrow_right";
     public const string PanelWide = "ui/panel_wide";
     public const string PanelTall = "ui/panel_tall";
-    /// <summary>The settings panel: the two switches and, below a rule, the ways out of the game or the run.</summary>
+    /// <summary>The settings panel: the music and sound switches with their volumes, fast mode and, below a rule, the ways out of the game or the run.</summary>
     public const string PanelSet = "ui/panel_set";
     public const string NoticeBar = "ui/ts_bar";
     public const string IconMusic = "ui/icon_music";

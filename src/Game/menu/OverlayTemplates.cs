@@ -61,6 +61,12 @@ public static class OverlayTemplates
             Ui.Image(button, "img", "set/ui_sound_on");
             SetLayer.makeSlider(panel, set, i, -30, y - 54);
         }
+        // Fast mode: the map's and the fights' shows at twice their speed.
+        Ui.Image(panel, "icon2", MenuPictures.ArrowNext, -170, -62).Require<Image>().RaycastTarget = false;
+        Ui.Text(panel, "txt2", "快速模式", 32, -80, -62, 150, 50, Cream, TextAlign.MiddleLeft);
+        var fast = panel.Add(new Node("btn_set2") { Position = new Vector3(130, -62, 0), Size = new Vector2(150, 60) });
+        fast.Add(new Button(() => set.btnSet(2)));
+        Ui.Image(fast, "img", "set/ui_sound_off");
         Ui.Text(panel, "txt_tip", "设置会立即保存", 20, 0, -126, 400, 30, new Rgba(190, 175, 150));
         Ui.Image(panel, "line", MenuPictures.Divider, 0, -158).Require<Image>().RaycastTarget = false;
         // The map shows 放弃本次旅程 beside 退出游戏 (SetLayer.showGiveUp); elsewhere 退出游戏 stands alone.
