@@ -15,7 +15,7 @@ public sealed class ProfileDamagedException(string reason, bool otherShape = fal
 
 /// <summary>
 /// What the store checks when it opens a file: that it can be written, that its pages are sound and
-/// that it holds the one table of the shape the store writes, and how a stored value becomes an int.
+/// that it holds the tables of the shape the store writes, and how a stored value becomes an int.
 /// </summary>
 internal static class ProfileChecks
 {
@@ -90,7 +90,8 @@ internal static class ProfileChecks
     /// <summary>
     /// Runs the integrity check and the shape check on an open connection, before the store makes its table;
     /// throws <see cref="ProfileDamagedException"/> when either fails. The shape is an empty database, or
-    /// exactly a table "prefs" of the columns "key" (unique) and "value", with no row missing either.
+    /// exactly a table "prefs" of the columns "key" (unique) and "value", with no row missing either, beside
+    /// which a table "runs" of the record's columns may stand, holding whole numbers only.
     /// </summary>
     public static void RequireSound(SqliteConnection c)
     {
