@@ -37,6 +37,7 @@ public sealed partial class World : IDisposable
     {
         options ??= new WorldOptions();
         Store = options.Store ?? new MemoryPreferenceStore();
+        Runs = Store as IRunRecord ?? new MemoryPreferenceStore();
         Files = new FileReader(options.DataPath);
         Random = new GameRandom(options.Seed);
         Date = options.Date ?? new SystemDate();
@@ -56,6 +57,9 @@ public sealed partial class World : IDisposable
     public GameRandom Random { get; }
     public GameLog Log { get; } = new();
     public IPreferenceStore Store { get; }
+
+    /// <summary>The record of finished runs: the store's own when it keeps one, else one in memory.</summary>
+    public IRunRecord Runs { get; }
     public IDateSource Date { get; }
     public IAudio Audio { get; }
     public IAdvertService Adverts { get; set; }

@@ -79,6 +79,17 @@ public sealed class DamagedProfileTests : IDisposable
                 Sql(path, "CREATE TABLE notes(id INTEGER PRIMARY KEY, text TEXT)", "INSERT INTO notes(text) VALUES ('buy milk')",
                     "CREATE TABLE tags(name TEXT)");
                 break;
+            case "a record of other columns":
+                WriteGoodProfile(path);
+                Sql(path, "DROP TABLE runs", "CREATE TABLE runs(id INTEGER PRIMARY KEY, hero INTEGER, score INTEGER)");
+                break;
+            case "a record row of a word":
+                WriteGoodProfile(path);
+                Sql(path, "INSERT INTO runs(hero, chapter, floor, kills, score, rank_gained, cause, date) VALUES (0, 0, 'ten', 1, 2, 0, 0, 20260314)");
+                break;
+            case "a record without prefs":
+                Sql(path, "CREATE TABLE runs(id INTEGER PRIMARY KEY, hero, chapter, floor, kills, score, rank_gained, cause, date)");
+                break;
             case "an empty database":
                 Sql(path, "CREATE TABLE t(x)", "DROP TABLE t");
                 break;
@@ -101,6 +112,9 @@ public sealed class DamagedProfileTests : IDisposable
     [InlineData("a NULL value")]
     [InlineData("an empty file")]
     [InlineData("another program's tables")]
+    [InlineData("a record of other columns")]
+    [InlineData("a record row of a word")]
+    [InlineData("a record without prefs")]
     public void A_damaged_profile_is_kept_aside_and_a_fresh_one_starts_and_saves(string how)
     {
         var path = PathOf("profile.db");
@@ -143,6 +157,28 @@ public sealed class DamagedProfileTests : IDisposable
         Assert.Contains("另一个程序的数据文件", e.Message);
         Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Equal([path], Directory.GetFiles(dir.FullName));
+    }
+
+    [Fact]
+    public void A_profile_from_before_the_record_opens_as_it_is_and_keeps_runs_from_then_on()
+    {
+        var path = PathOf("profile.db");
+        Sql(path, "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)", "INSERT INTO prefs VALUES ('total_money', 300)");
+        var run = new RunEntry(2, 1, 27, 14, 263, 1, 2, new DateTime(2026, 3, 14));
+        using (var store = ProfileStore.Open(path, out var notice, namedByUser: true))
+        {
+            Assert.Null(notice);
+            Assert.Empty(store.AllRuns);
+            store.AddRun(run);
+            store.Rollback();
+            store.AddRun(run with { Floor = 30 });
+            store.SetInt("total_money", 310);
+            store.Commit();
+        }
+        using var again = ProfileStore.Open(path, out var second, namedByUser: true);
+        Assert.Null(second);
+        Assert.Equal(310, again.GetInt("total_money"));
+        Assert.Equal([run with { Floor = 30 }], again.AllRuns);
     }
 
     [Theory]

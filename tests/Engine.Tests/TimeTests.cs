@@ -10,10 +10,14 @@ public class TimeTests
     [InlineData(1f, 2.0, 100)]
     [InlineData(0.5f, 1.0, 25)]
     [InlineData(0f, 3.0, 0)]
-    public void Fixed_steps_per_second_of_real_time_follow_the_time_scale(float scale, double seconds, int steps)
+    [InlineData(1f, 1.0, 100, 2f)]
+    [InlineData(0f, 3.0, 0, 2f)]      // a pause holds at any speed
+    [InlineData(0.5f, 1.0, 50, 2f)]
+    public void Fixed_steps_per_second_of_real_time_follow_the_time_scale_and_the_speed(float scale, double seconds, int steps, float speed = 1f)
     {
         var world = new World();
         world.Time.TimeScale = scale;
+        world.Time.Speed = speed;
         world.AdvanceSeconds(seconds);
         Assert.Equal(steps, world.Time.FixedStepCount);
     }

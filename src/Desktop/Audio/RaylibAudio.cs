@@ -11,8 +11,9 @@ namespace CardRealm.Desktop.Audio;
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudio, IDisposable
 {
-    private const float CueVolume = 0.8f;
-    private const float MusicVolume = 0.35f;
+    // The loudest each plays at, at full volume in the settings.
+    private const float CueLevel = 0.8f;
+    private const float MusicLevel = 0.35f;
 
     private readonly Dictionary<string, Sound> cues = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (Music Music, IntPtr Data)> music = new(StringComparer.Ordinal);
@@ -21,6 +22,24 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
     private RaylibAudio() { }
 
     public string? CurrentMusic { get; private set; }
+
+    private float musicVolume = 1f, soundVolume = 1f;
+
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set
+        {
+            musicVolume = Math.Clamp(value, 0f, 1f);
+            if (playing is { } m) Raylib.SetMusicVolume(m, MusicLevel * musicVolume);
+        }
+    }
+
+    public float SoundVolume
+    {
+        get => soundVolume;
+        set => soundVolume = Math.Clamp(value, 0f, 1f);
+    }
 
     /// <summary>Opens the sound device; without one, says so on <paramref name="log"/> once and returns silent audio.</summary>
     public static IAudio Open(Action<string> log)
@@ -48,6 +67,7 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     public void PlayCue(string name)
     {
+        if (soundVolume <= 0) return;
         if (!cues.TryGetValue(name, out var sound))
         {
             var samples = Synth.Cue(name);
@@ -63,9 +83,9 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
                 };
                 sound = Raylib.LoadSoundFromWave(wave);
             }
-            Raylib.SetSoundVolume(sound, CueVolume);
             cues[name] = sound;
         }
+        Raylib.SetSoundVolume(sound, CueLevel * soundVolume);
         Raylib.PlaySound(sound);
     }
 
@@ -82,10 +102,10 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
             sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
             var stream = Raylib.LoadMusicStreamFromMemory(type, (byte*)data, wav.Length);
             stream.Looping = true;
-            Raylib.SetMusicVolume(stream, MusicVolume);
             entry = (stream, data);
             music[name] = entry;
         }
+        Raylib.SetMusicVolume(entry.Music, MusicLevel * musicVolume);
         Raylib.PlayMusicStream(entry.Music);
         playing = entry.Music;
         CurrentMusic = name;

@@ -22,11 +22,12 @@ public interface IPreferenceStore : IDisposable
     void Rollback() { }
 }
 
-/// <summary>A store that lives in memory only.</summary>
-public sealed class MemoryPreferenceStore : IPreferenceStore
+/// <summary>A store that lives in memory only, with its record of runs.</summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore, IRunRecord
 {
     private readonly Dictionary<string, int> values = [];
     private readonly WriteJournal journal = new();
+    private readonly RunList runs = new();
 
     public IReadOnlyDictionary<string, int> Values => values;
 
@@ -39,8 +40,23 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
-    public void Commit() => journal.Clear();
-    public void Rollback() => journal.Restore(values);
+
+    public void AddRun(RunEntry run) => runs.Add(run);
+    public IReadOnlyList<RunEntry> LatestRuns(int count) => runs.Latest(count);
+    public IReadOnlyList<RunEntry> AllRuns => runs.All;
+
+    public void Commit()
+    {
+        journal.Clear();
+        runs.Commit();
+    }
+
+    public void Rollback()
+    {
+        journal.Restore(values);
+        runs.Rollback();
+    }
+
     public void Dispose() { }
 }
 

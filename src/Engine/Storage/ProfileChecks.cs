@@ -15,7 +15,7 @@ public sealed class ProfileDamagedException(string reason, bool otherShape = fal
 
 /// <summary>
 /// What the store checks when it opens a file: that it can be written, that its pages are sound and
-/// that it holds the one table of the shape the store writes, and how a stored value becomes an int.
+/// that it holds the tables of the shape the store writes, and how a stored value becomes an int.
 /// </summary>
 internal static class ProfileChecks
 {
@@ -90,7 +90,8 @@ internal static class ProfileChecks
     /// <summary>
     /// Runs the integrity check and the shape check on an open connection, before the store makes its table;
     /// throws <see cref="ProfileDamagedException"/> when either fails. The shape is an empty database, or
-    /// exactly a table "prefs" of the columns "key" (unique) and "value", with no row missing either.
+    /// exactly a table "prefs" of the columns "key" (unique) and "value", with no row missing either, beside
+    /// which a table "runs" of the record's columns may stand, holding whole numbers only.
     /// </summary>
     public static void RequireSound(SqliteConnection c)
     {
@@ -106,11 +107,13 @@ internal static class ProfileChecks
             throw new ProfileDamagedException($"the file is {new FileInfo(file).Length} bytes, not whole pages of {pageSize}");
 
         var type = Strings(c, "SELECT type FROM sqlite_master WHERE name = 'prefs'");
+        var tables = Strings(c, "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name");
         if (type.Count == 0)
         {
             // An empty database is a new profile; one that holds other tables belongs to another program.
-            var tables = Strings(c, "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name");
             if (tables.Count == 0) return;
+            // The record alone is no other program's table, but a profile without its preferences is lost.
+            if (tables.SequenceEqual([RunTable])) throw new ProfileDamagedException("a 'runs' table without 'prefs'");
             throw OtherShape("no 'prefs' table, but the tables " + string.Join(", ", tables.Take(5)));
         }
         if (type.Count != 1 || type[0] != "table") throw OtherShape("'prefs' is not a table");
@@ -120,6 +123,22 @@ internal static class ProfileChecks
         if (!KeyIsUnique(c)) throw OtherShape("'prefs' has no unique key");
         if (Scalar(c, "SELECT count(*) FROM prefs WHERE key IS NULL OR value IS NULL") > 0)
             throw OtherShape("'prefs' has a row without a key or a value");
+        if (tables.Contains(RunTable)) RequireSoundRuns(c);
+    }
+
+    /// <summary>The table of finished runs and its columns, each a whole number (the date as YYYYMMDD).</summary>
+    public const string RunTable = "runs";
+    public static readonly string[] RunColumns = ["hero", "chapter", "floor", "kills", "score", "rank_gained", "cause", "date"];
+
+    // Beside a sound 'prefs' table the file is this game's own, so a broken record is a damaged profile.
+    private static void RequireSoundRuns(SqliteConnection c)
+    {
+        var columns = Strings(c, $"SELECT name FROM pragma_table_info('{RunTable}') ORDER BY name");
+        if (!columns.SequenceEqual(RunColumns.Append("id").Order(StringComparer.Ordinal)))
+            throw new ProfileDamagedException("'runs' has the columns " + string.Join(", ", columns));
+        var notWhole = string.Join(" OR ", RunColumns.Select(col => $"typeof({col}) <> 'integer'"));
+        if (Scalar(c, $"SELECT count(*) FROM {RunTable} WHERE {notWhole}") > 0)
+            throw new ProfileDamagedException("'runs' has a row that is not whole numbers");
     }
 
     private static ProfileDamagedException OtherShape(string reason) => new(reason, otherShape: true);

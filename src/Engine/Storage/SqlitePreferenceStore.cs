@@ -6,8 +6,10 @@ namespace CardRealm.Engine;
 /// The preference store in one SQLite file: WAL journal, full sync, one long-lived connection,
 /// every value read into memory when opened, a frame's writes committed in one transaction.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore
+public sealed class SqlitePreferenceStore : IPreferenceStore, IRunRecord
 {
+    private readonly RunList runs = new();
+    private readonly SqliteCommand insertRun;
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, int> values = [];
     private readonly Dictionary<string, int> pending = [];
@@ -23,6 +25,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         upsert.CommandText = "INSERT INTO prefs(key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
         upsert.Parameters.Add("$k", SqliteType.Text);
         upsert.Parameters.Add("$v", SqliteType.Integer);
+        insertRun = connection.CreateCommand();
+        var cols = ProfileChecks.RunColumns;
+        insertRun.CommandText = $"INSERT INTO {ProfileChecks.RunTable}({string.Join(", ", cols)}) VALUES ({string.Join(", ", cols.Select(col => "$" + col))})";
+        foreach (var col in cols) insertRun.Parameters.Add("$" + col, SqliteType.Integer);
     }
 
     public string Path { get; }
@@ -62,6 +68,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Exec(conn, "PRAGMA journal_mode=WAL");
             Exec(conn, "PRAGMA synchronous=FULL");
             Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)");
+            Exec(conn, $"CREATE TABLE IF NOT EXISTS {ProfileChecks.RunTable}(id INTEGER PRIMARY KEY, "
+                + string.Join(", ", ProfileChecks.RunColumns.Select(col => col + " INTEGER NOT NULL")) + ")");
             // Takes the write lock once, so a file that cannot be written is found now and not at the first save.
             Exec(conn, "BEGIN IMMEDIATE");
             Exec(conn, "ROLLBACK");
@@ -75,6 +83,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 if (ProfileChecks.TryReadValue(r, 1, out var value)) store.values[key] = value;
                 else store.unreadable.Add(key);
             }
+            store.LoadRuns();
             conn.DefaultTimeout = saveTimeout;
             return store;
         }
@@ -130,9 +139,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         pending[key] = value;
     }
 
+    public void AddRun(RunEntry run) => runs.Add(run);
+    public IReadOnlyList<RunEntry> LatestRuns(int count) => runs.Latest(count);
+    public IReadOnlyList<RunEntry> AllRuns => runs.All;
+
+    private void LoadRuns()
+    {
+        using var read = connection.CreateCommand();
+        read.CommandText = $"SELECT {string.Join(", ", ProfileChecks.RunColumns)} FROM {ProfileChecks.RunTable} ORDER BY id";
+        using var r = read.ExecuteReader();
+        while (r.Read())
+        {
+            int At(int i) => ProfileChecks.TryReadValue(r, i, out var v) ? v : 0;
+            int day = At(7);
+            var date = DateTime.TryParseExact(day.ToString("D8", System.Globalization.CultureInfo.InvariantCulture), "yyyyMMdd",
+                System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var d) ? d : DateTime.MinValue;
+            runs.Load(new RunEntry(At(0), At(1), At(2), At(3), At(4), At(5), At(6), date));
+        }
+    }
+
+    /// <summary>The frame's preference writes and finished runs, in one transaction.</summary>
     public void Commit()
     {
-        if (pending.Count == 0) return;
+        if (pending.Count == 0 && !runs.HasPending) return;
         using var tx = connection.BeginTransaction();
         upsert.Transaction = tx;
         foreach (var (k, v) in pending)
@@ -141,7 +170,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             upsert.Parameters["$v"].Value = v;
             upsert.ExecuteNonQuery();
         }
+        insertRun.Transaction = tx;
+        foreach (var run in runs.Pending)
+        {
+            int[] values = [run.Hero, run.Chapter, run.Floor, run.Kills, run.Score, run.RankGained, run.Cause,
+                run.Date.Year * 10000 + run.Date.Month * 100 + run.Date.Day];
+            for (int i = 0; i < values.Length; i++) insertRun.Parameters[i].Value = values[i];
+            insertRun.ExecuteNonQuery();
+        }
         tx.Commit();
+        runs.Commit();
         // Kept until now: a rolled-back frame forgets the default it wrote, and the next read writes it again.
         unreadable.ExceptWith(pending.Keys);
         pending.Clear();
@@ -153,6 +191,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         journal.Restore(values);
         pending.Clear();
+        runs.Rollback();
     }
 
     /// <summary>Closes the file; writes not yet committed are committed first.</summary>
@@ -160,6 +199,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         Commit();
         upsert.Dispose();
+        insertRun.Dispose();
         connection.Dispose();
     }
 }

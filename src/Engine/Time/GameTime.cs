@@ -23,6 +23,13 @@ public sealed class GameTime
     /// <summary>1 normal speed, 0 paused (no fixed step runs, tweens and animations freeze; updates still run).</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>
+    /// How fast game time runs at a time scale of 1 (2 plays everything scaled twice as fast). Kept apart
+    /// from <see cref="TimeScale"/> so the game's own pause (0) and resume (1) keep their meaning; a
+    /// paused game stays paused at any speed.
+    /// </summary>
+    public float Speed { get; set; } = 1f;
+
     /// <summary>Frames per second the game asks the desktop for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
@@ -43,7 +50,7 @@ public sealed class GameTime
     {
         realSeconds = Math.Clamp(realSeconds, 0, MaxFrameSeconds);
         UnscaledDeltaTime = (float)realSeconds;
-        var scaled = realSeconds * Math.Max(0f, TimeScale);
+        var scaled = realSeconds * Math.Max(0f, TimeScale) * Math.Max(0f, Speed);
         DeltaTime = (float)scaled;
         frameStartElapsed = Elapsed;
         Elapsed += scaled;

@@ -62,6 +62,7 @@ public sealed partial class Battle : Behaviour
     public override void Awake()
     {
         World.Time.TargetFrameRate = 60;
+        World.Time.Speed = MainMenu.playSpeed();
         instance = this;
         fight = new Fight();
         main_canvas = Node;

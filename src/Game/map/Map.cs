@@ -33,6 +33,7 @@ public sealed partial class Map : Behaviour
     public override void Awake()
     {
         World.Time.TargetFrameRate = 60;
+        World.Time.Speed = MainMenu.playSpeed();
         instance = this;
         point_list0.Clear();
         point_list1.Clear();

@@ -20,6 +20,10 @@ public sealed partial class MainMenu
         refrushRole();
     }
 
+    /// <summary>What the rank score still lacks for the next rank, or that the top rank is reached.</summary>
+    public static string rankProgress(int r, int score) =>
+        r >= 9 ? "已达最高段位" : $"距下一段位还差 {Math.Max(0, OverLayer.threshold(r) - score)} 分";
+
     /// <summary>Sets the new-run start values of the shown hero and redraws the panel from the state.</summary>
     public void refrushRole()
     {
@@ -30,6 +34,7 @@ public sealed partial class MainMenu
         setImage(role_info, "img_name", "cover/txt_role_name" + p);
         setImage(role_info, "img_rank", "segment/icon_segment" + segment_data[1][r]);
         setText(role_info, "txt_rank", "段位: " + SEGMENT_NAME[r]);
+        setText(role_info, "txt_rank_next", rankProgress(r, total_score));
         setText(role_info, "txt_hp", "生命: " + player_hp + " / " + player_max_hp);
         setText(role_info, "txt_gold", "金币: " + total_gold);
         setImage(role_info, "img_info", "cover/txt_role_explain" + p);

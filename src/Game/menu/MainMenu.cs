@@ -39,6 +39,8 @@ public sealed partial class MainMenu : Behaviour
     public override void Awake()
     {
         World.Time.TargetFrameRate = 60;
+        // The menu's own timings are never hurried.
+        World.Time.Speed = 1;
         initAds();
         main_canvas = Node;
         ui_load = Node.Get("ui_load");
@@ -53,7 +55,8 @@ public sealed partial class MainMenu : Behaviour
         ui_no_money = Node.Get("ui_no_money");
         ui_buy_money = Node.Get("ui_buy_money");
         ui_ts_video = Node.Get("ui_ts_video");
-        foreach (var panel in new[] { title, role_layer, ui_select_big_gk, ui_no_money, ui_buy_money, ui_ts_video, Node.Get("top") })
+        ui_record = Node.Get("ui_record");
+        foreach (var panel in new[] { title, role_layer, ui_select_big_gk, ui_no_money, ui_buy_money, ui_ts_video, ui_record, Node.Get("top") })
             panel.SetActive(false);
         ui_load.SetActive(true);
         readCSV();

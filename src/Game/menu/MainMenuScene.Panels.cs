@@ -25,7 +25,8 @@ public static partial class MainMenuScene
         var info = panel.Add(new Node("role_info") { Position = new Vector3(250, 0, 0) });
         Ui.Image(info, "img_name", "cover/txt_role_name0", -150, 232);
         Ui.Image(info, "img_rank", "segment/icon_segment1", 60, 232);
-        Ui.Text(info, "txt_rank", "", 26, 176, 232, 170, 40, new Rgba(255, 214, 150), TextAlign.MiddleLeft);
+        Ui.Text(info, "txt_rank", "", 26, 176, 240, 170, 36, new Rgba(255, 214, 150), TextAlign.MiddleLeft);
+        Ui.Text(info, "txt_rank_next", "", 18, 196, 210, 210, 24, new Rgba(210, 195, 170), TextAlign.MiddleLeft);
         Ui.Image(info, "icon_hp", "ui/icon_hp", -232, 180);
         Ui.Text(info, "txt_hp", "", 26, -122, 180, 180, 40, new Rgba(255, 180, 170), TextAlign.MiddleLeft);
         Ui.Image(info, "icon_gold", "ui/icon_gold", 60, 180);

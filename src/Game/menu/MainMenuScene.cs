@@ -24,6 +24,7 @@ public static partial class MainMenuScene
         BuildTopBar(canvas, menu);
         BuildNoMoney(canvas, menu);
         BuildBuyMoney(canvas, menu);
+        BuildRecordPanel(canvas, menu);
         AdsScreens.BuildVideoNotice(canvas, MenuPictures.GiftBox, 1, "领取元宝", menu.btnVideoTS_close);
 
         // The cover is the title's own backdrop under a dark veil: the backdrop is painted for the
@@ -46,7 +47,8 @@ public static partial class MainMenuScene
         Ui.Text(title, "txt_sub", "卡牌 · 爬塔 · 冒险", 28, 0, 60, 520, 40, new Rgba(230, 220, 200));
         Ui.Button(title, "btn_start", Pictures.ButtonLarge, "开始旅程", 0, -100, menu.btnStart, 32);
         Ui.Text(title, "txt_info", "", 22, 0, -166, 900, 34, new Rgba(220, 210, 190));
-        Ui.Button(title, "btn_quit", MenuPictures.ButtonSmall, "退出游戏", 0, -232, menu.btnQuit, 24);
+        Ui.Button(title, "btn_record", MenuPictures.ButtonSmall, "战绩", -112, -232, menu.btnRecord, 24);
+        Ui.Button(title, "btn_quit", MenuPictures.ButtonSmall, "退出游戏", 112, -232, menu.btnQuit, 24);
         Ui.Text(title, "txt_notice", "", 20, 0, -290, 1100, 44, new Rgba(255, 190, 140));
         Ui.Text(title, "txt_version", "v1.0", 16, 0, -322, 80, 24, new Rgba(150, 140, 125));
     }

@@ -10,7 +10,7 @@ public static class MenuPictures
     public const string ArrowRight = "ui/arrow_right";
     public const string PanelWide = "ui/panel_wide";
     public const string PanelTall = "ui/panel_tall";
-    /// <summary>The settings panel: the two switches and, below a rule, the ways out of the game or the run.</summary>
+    /// <summary>The settings panel: the music and sound switches with their volumes, fast mode and, below a rule, the ways out of the game or the run.</summary>
     public const string PanelSet = "ui/panel_set";
     public const string NoticeBar = "ui/ts_bar";
     public const string IconMusic = "ui/icon_music";
@@ -35,7 +35,7 @@ public static class MenuPictures
         table.SetSize(ArrowRight, 80, 120);
         table.SetSize(PanelWide, 1160, 620);
         table.SetSize(PanelTall, 760, 600);
-        table.SetSize(PanelSet, 640, 480);
+        table.SetSize(PanelSet, 640, 600);
         table.SetSize(NoticeBar, 600, 76);
         table.SetSize(IconMusic, 48, 48);
         table.SetSize(IconSound, 48, 48);

@@ -61,6 +61,8 @@ public sealed class OverLayer : Behaviour
         panel.Get("img_role").Require<Image>().Sprite = "cover/ui_role" + MainMenu.player_index;
         panel.Get("img_item").Require<Image>().Sprite = "cover/skill_" + MainMenu.player_index;
 
+        RunRecord.add(endCause(), get_score, rankAfter(start_level, MainMenu.total_score, get_score) - start_level);
+
         showProgress(start_level);
         OverlayTemplates.PopIn(panel, 0.8f);
         if (get_score <= 0) btn_continue.SetActive(true);
@@ -70,6 +72,22 @@ public sealed class OverLayer : Behaviour
     /// <summary>The score of a run: 5 a floor, 2 a normal kill, 10 a hard kill, 100 a boss.</summary>
     public static int scoreOf(int floors, int kills, int hard, int bosses) =>
         POINTS[0] * floors + POINTS[1] * kills + POINTS[2] * hard + POINTS[3] * bosses;
+
+    /// <summary>Why the run ended: the last boss beaten, given up on the map, or the hero fallen in a fight.</summary>
+    private int endCause() =>
+        MainMenu.game_level_index >= 45 ? RunRecord.CAUSE_DONE : World.SceneName == "Map" ? RunRecord.CAUSE_GIVE_UP : RunRecord.CAUSE_FALLEN;
+
+    /// <summary>The rank the count will end on, so the run is recorded with its gain when the summary opens.</summary>
+    public static int rankAfter(int r, int score, int add)
+    {
+        score += add;
+        while (r <= 8 && score >= threshold(r))
+        {
+            score -= threshold(r);
+            r++;
+        }
+        return r;
+    }
 
     /// <summary>The score needed to rise from rank level <paramref name="r"/> to the next.</summary>
     public static int threshold(int r) => MainMenu.segment_data[0][r + 1];

@@ -48,23 +48,32 @@ public static class OverlayTemplates
         var layer = Layer("set_layer");
         var set = new SetLayer();
         var panel = Ui.Image(layer, "panel", MenuPictures.PanelSet);
-        Ui.Text(panel, "txt_title", "设置", 40, 0, 172, 300, 60, Gold);
+        Ui.Text(panel, "txt_title", "设置", 40, 0, 246, 300, 60, Gold);
         string[] names = ["音乐", "音效"];
         for (int i = 0; i < 2; i++)
         {
             int index = i;
-            float y = 84 - i * 96;
+            float y = 170 - i * 116;
             Ui.Image(panel, "icon" + i, i == 0 ? MenuPictures.IconMusic : MenuPictures.IconSound, -170, y);
             Ui.Text(panel, "txt" + i, names[i], 32, -80, y, 120, 50, Cream, TextAlign.MiddleLeft);
             var button = panel.Add(new Node("btn_set" + i) { Position = new Vector3(130, y, 0), Size = new Vector2(150, 60) });
             button.Add(new Button(() => set.btnSet(index)));
             Ui.Image(button, "img", "set/ui_sound_on");
+            SetLayer.makeSlider(panel, set, i, -30, y - 54);
         }
-        Ui.Text(panel, "txt_tip", "设置会立即保存", 20, 0, -74, 400, 30, new Rgba(190, 175, 150));
-        Ui.Image(panel, "line", MenuPictures.Divider, 0, -106).Require<Image>().RaycastTarget = false;
+        // Fast mode: the map's and the fights' shows at twice their speed.
+        var icon = Ui.Image(panel, "icon2", MenuPictures.ArrowNext, -176, -62);
+        icon.Scale = new Vector3(0.6f, 0.6f, 1);
+        icon.Require<Image>().RaycastTarget = false;
+        Ui.Text(panel, "txt2", "快速模式", 32, -80, -62, 150, 50, Cream, TextAlign.MiddleLeft);
+        var fast = panel.Add(new Node("btn_set2") { Position = new Vector3(130, -62, 0), Size = new Vector2(150, 60) });
+        fast.Add(new Button(() => set.btnSet(2)));
+        Ui.Image(fast, "img", "set/ui_sound_off");
+        Ui.Text(panel, "txt_tip", "设置会立即保存", 20, 0, -126, 400, 30, new Rgba(190, 175, 150));
+        Ui.Image(panel, "line", MenuPictures.Divider, 0, -158).Require<Image>().RaycastTarget = false;
         // The map shows 放弃本次旅程 beside 退出游戏 (SetLayer.showGiveUp); elsewhere 退出游戏 stands alone.
-        Ui.Button(panel, "btn_give_up", MenuPictures.ButtonSmall, "放弃本次旅程", -120, -156, set.btnGiveUp, 24).SetActive(false);
-        Ui.Button(panel, "btn_quit", MenuPictures.ButtonSmall, "退出游戏", 0, -156, set.btnQuit, 24);
+        Ui.Button(panel, "btn_give_up", MenuPictures.ButtonSmall, "放弃本次旅程", -120, -218, set.btnGiveUp, 24).SetActive(false);
+        Ui.Button(panel, "btn_quit", MenuPictures.ButtonSmall, "退出游戏", 0, -218, set.btnQuit, 24);
         CloseButton(panel, set.btnClose);
         layer.Add(set);
         return layer;

@@ -7,16 +7,16 @@ namespace CardRealm.Game;
 /// which closes the game as its window's close does; and on the map 放弃本次旅程, which asks first
 /// and then ends the run as a death would.
 /// </summary>
-public sealed class SetLayer : Behaviour
+public sealed partial class SetLayer : Behaviour
 {
-    public Node[] btn_set = new Node[2];
+    public Node[] btn_set = new Node[3];
 
     /// <summary>The music of the screen that opened the overlay; the music switch stops and starts it.</summary>
     public string as_bg = "";
 
     public override void Awake()
     {
-        for (int i = 0; i < 2; i++) btn_set[i] = Node.Get("panel/btn_set" + i);
+        for (int i = 0; i < 3; i++) btn_set[i] = Node.Get("panel/btn_set" + i);
         // What is playing now, until the opener names its music.
         as_bg = World.Audio.CurrentMusic ?? "";
         MainMenu.top_ui_is_open = true;
@@ -28,9 +28,11 @@ public sealed class SetLayer : Behaviour
     {
         btn_set[0].Get("img").Require<Image>().Sprite = MainMenu.is_music == 1 ? "set/ui_sound_on" : "set/ui_sound_off";
         btn_set[1].Get("img").Require<Image>().Sprite = MainMenu.is_sound == 1 ? "set/ui_sound_on" : "set/ui_sound_off";
+        btn_set[2].Get("img").Require<Image>().Sprite = MainMenu.fast_mode == 1 ? "set/ui_sound_on" : "set/ui_sound_off";
+        showVolumes();
     }
 
-    /// <summary>0 switches the music, 1 the sound effects.</summary>
+    /// <summary>0 switches the music, 1 the sound effects, 2 fast mode (at once where the map or a fight is playing).</summary>
     public void btnSet(int index)
     {
         if (index == 0)
@@ -52,6 +54,12 @@ public sealed class SetLayer : Behaviour
         {
             MainMenu.is_sound = MainMenu.is_sound == 1 ? 0 : 1;
             Prefs.SetInt(PrefKey.is_sound, MainMenu.is_sound);
+        }
+        else if (index == 2)
+        {
+            MainMenu.fast_mode = 1 - MainMenu.fast_mode;
+            Prefs.SetInt(PrefKey.fast_mode, MainMenu.fast_mode);
+            if (World.SceneName is "Map" or "Battle") World.Time.Speed = MainMenu.playSpeed();
         }
         else return;
         refrushUI();

@@ -13,6 +13,9 @@ public sealed partial class MainMenu
     public static int total_score;
     public static int is_music = 1;
     public static int is_sound = 1;
+    public static int fast_mode;
+    public static int music_volume = 100;
+    public static int sound_volume = 100;
     public static int first_in_map;
     public static int first_in_game;
     public static int first_in_touch;
@@ -80,6 +83,10 @@ public sealed partial class MainMenu
         total_score = Prefs.GetInt(PrefKey.total_score, 0);
         is_music = Prefs.GetInt(PrefKey.is_music, 1);
         is_sound = Prefs.GetInt(PrefKey.is_sound, 1);
+        fast_mode = Prefs.GetInt(PrefKey.fast_mode, 0) == 1 ? 1 : 0;
+        music_volume = Math.Clamp(Prefs.GetInt(PrefKey.music_volume, 100), 0, 100);
+        sound_volume = Math.Clamp(Prefs.GetInt(PrefKey.sound_volume, 100), 0, 100);
+        applyVolumes();
         first_in_map = Prefs.GetInt(PrefKey.first_in_map, 0);
         first_in_game = Prefs.GetInt(PrefKey.first_in_game, 0);
         first_in_touch = Prefs.GetInt(PrefKey.first_in_touch, 0);
@@ -156,4 +163,15 @@ public sealed partial class MainMenu
     }
 
     public static void getBombData() => bmob_video_ingot = 5;
+
+    /// <summary>How fast the map and the fights play: twice their own speed in fast mode.</summary>
+    public static float playSpeed() => fast_mode == 1 ? 2f : 1f;
+
+    /// <summary>Hands the saved volumes to the audio.</summary>
+    public static void applyVolumes()
+    {
+        if (Engine.World.Current is not { } world) return;
+        world.Audio.MusicVolume = music_volume / 100f;
+        world.Audio.SoundVolume = sound_volume / 100f;
+    }
 }

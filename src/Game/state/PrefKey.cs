@@ -21,6 +21,11 @@ public static class PrefKey
     public const string gk_open = "gk_open";
     public const string gk_type = "gk_type";
     public const string is_music = "is_music";
+    /// <summary>Music and sound volume in percent, 100 when never set; the switches still decide whether they play.</summary>
+    public const string music_volume = "music_volume";
+    public const string sound_volume = "sound_volume";
+    /// <summary>1 plays the fights' and the map's shows at twice the speed; 0 (never set) at their own.</summary>
+    public const string fast_mode = "fast_mode";
     public const string is_new_game = "is_new_game";
     public const string is_sound = "is_sound";
     public const string player_hp = "player_hp";

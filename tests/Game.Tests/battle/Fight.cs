@@ -56,9 +56,10 @@ internal sealed class Fight
     }
 
     /// <summary>A fight against the given enemies (ids and levels), entered straight from the run, with an optional deck.</summary>
-    public static Fight Against(int[] ids, int[]? levels = null, int hero = 0, int[]? deck = null, int seed = 11, int hp = 0, IAdvertService? adverts = null)
+    public static Fight Against(int[] ids, int[]? levels = null, int hero = 0, int[]? deck = null, int seed = 11, int hp = 0, IAdvertService? adverts = null,
+        MemoryPreferenceStore? store = null)
     {
-        var f = OnMap(hero, seed, adverts: adverts);
+        var f = OnMap(hero, seed, store: store, adverts: adverts);
         if (deck != null)
         {
             MainMenu.total_card_List.Clear();
