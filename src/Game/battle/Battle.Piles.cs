@@ -72,7 +72,8 @@ public sealed partial class Battle
 
     public void pushCard_special(int c_index, int need)
     {
-        card_all_id.Add(c_index);
+        // The fight's list holds the id the card travels with, free part included, so exhausting it finds it.
+        card_all_id.Add(c_index + (need >= 0 ? 500 : 0));
         addCard(c_index, need);
         refrushCard();
     }
