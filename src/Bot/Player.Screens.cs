@@ -6,6 +6,9 @@ public sealed partial class Player
 {
     private string screen = "";
 
+    /// <summary>Frames the player looks at a new screen before pressing anything on it.</summary>
+    public int LookFrames { get; set; } = 1;
+
     /// <summary>Buttons a player on a run leaves alone: they leave the game, give the run up or only show things.</summary>
     private static readonly HashSet<string> LeftAlone =
         ["btn_quit", "btn_set", "btn_help", "btn_deck", "btn_money", "money", "btn_role_card", "btn_card_box", "btn_card_use", "img_item"];
@@ -47,6 +50,8 @@ public sealed partial class Player
     {
         if (name == screen) return;
         screen = name;
+        // A new screen is looked at for a moment before the first press on it.
+        Wait(LookFrames);
         ScreenSeen?.Invoke(name);
     }
 

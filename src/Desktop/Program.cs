@@ -80,8 +80,10 @@ public static class Program
                 else
                 {
                     GameSetup.Boot(world);
-                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames) : null;
-                    host.Run(world, options.Frames, options.ScreenshotPath, bench);
+                    IFrameWatcher? watcher = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames)
+                        : options.Autoplay ? new Autoplay(host, world, options.Seed ?? 1, options.AutoplaySpeed, options.TourDir) : null;
+                    host.Run(world, options.Frames, options.ScreenshotPath, watcher);
+                    (watcher as Autoplay)?.Finish();
                 }
             }, Console.Error, () => DateTime.Now);
         }

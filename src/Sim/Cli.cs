@@ -44,6 +44,8 @@ internal static class Cli
             return 2;
         }
 
+        // Tables written to a file keep their columns side by side.
+        if (Console.IsOutputRedirected) AnsiConsole.Profile.Width = 150;
         var heroes = hero is { } h ? [h] : new[] { 0, 1, 2 };
         var sessions = new List<Session>();
         var cpu = Stopwatch.StartNew();

@@ -53,6 +53,12 @@ public static class OptionParser
             (o, v) => { o.GalleryPrefix = v == "-" ? "" : v; return null; }),
         Value("--fight", "FIGHT", "open a fight at once: HERO:ID,ID,ID[:CHAPTER[:STAGE[:CARDS]]] (writes a run into the profile)",
             (o, v) => { o.Fight = v; return Gallery.FightShowcase.Parse(v, out _, out _, out _, out _); }),
+        Flag("--autoplay", "let the game's own player play runs in the window (seeded by --seed)",
+            o => o.Autoplay = true),
+        Value("--autoplay-speed", "X", "how many game frames the player plays a shown frame (0.25 to 50, default 1)",
+            (o, v) => Speed(v, x => { o.AutoplaySpeed = x; o.Autoplay = true; })),
+        Value("--tour", "DIR", "let the player go through the screens and write one PNG per screen and an index.html into DIR",
+            (o, v) => { o.TourDir = v; o.Autoplay = true; return null; }),
         Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
             (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
         Flag("--help", "show this text", o => o.Help = true),
@@ -110,6 +116,15 @@ public static class OptionParser
 
     private static Option Flag(string name, string help, Action<LaunchOptions> apply) =>
         new(name, null, help, (o, _) => { apply(o); return null; });
+
+    private static string? Speed(string text, Action<double> set)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) || !double.IsFinite(x))
+            return $"'{text}' is not a number";
+        if (x < 0.25 || x > 50) return $"{x} is outside 0.25 to 50";
+        set(x);
+        return null;
+    }
 
     private static string? Integer(string text, int min, Action<int> set)
     {
