@@ -40,6 +40,7 @@ public sealed partial class Player
             fight.Turn = "player";
             fight.Tries.Clear();
         }
+        if (Detour("draw pile", s.Find("Canvas/btn_card_box")) || Detour("discard pile", s.Find("Canvas/btn_card_use"))) return true;
         return PlayTurn(end!);
     }
 
@@ -91,7 +92,7 @@ public sealed partial class Player
 
     private bool Viewer(Node viewer)
     {
-        Seen("pile viewer");
+        Seen(viewer.Name == "card_box_layer" ? "draw pile" : Sight.Pressable(viewer.Find("btn_close")) ? "discard pile" : "discard pile pick");
         if (viewer.Find("btn_close") is { } close && Sight.Pressable(close)) return Tap(close, "viewer: close");
         // No close button: a card of the pile is to be picked.
         var cards = viewer.Descendants().Where(n => n.Tag == "card" && Sight.PressPoint(n) != null).ToList();

@@ -35,13 +35,34 @@ public sealed partial class Player
         ["role_layer", "ui_select_big_gk", "ui_win", "ui_win_card", "ui_lose", "card_use_layer", "card_box_layer", "shop_layer",
          "rest_layer", "box_layer", "select_card_layer", "over_layer", "confirm_layer", "help_layer"];
 
+    private static readonly Dictionary<string, string> PanelNames = new()
+    {
+        ["set_layer"] = "settings", ["total_card_layer"] = "deck list", ["ui_buy_money"] = "ingot panel", ["ui_no_money"] = "ingot shortage",
+    };
+
+    /// <summary>On a tour the player also opens what a curious player opens once: other heroes, the deck, the settings, the help, the piles.</summary>
+    public bool Sightsee { get; set; }
+
+    private readonly HashSet<string> visited = [];
+
+    private bool Detour(string key, Node? button)
+    {
+        if (!Sightsee || visited.Contains(key) || !Sight.Pressable(button)) return false;
+        visited.Add(key);
+        return Tap(button!, "look at " + key, 30);
+    }
+
     private Node? Stray()
     {
         foreach (var layer in Sight.Named("blocker").Select(b => b.Parent).OfType<Node>().Reverse())
         {
             if (Through.Contains(layer.Name) || Through.Any(t => Sight.Under(layer, t))) continue;
             foreach (var name in new[] { "btn_close", "btn_no", "btn_cancel" })
-                if (layer.Descendants().FirstOrDefault(n => n.Name == name && Sight.Pressable(n)) is { } b) return b;
+                if (layer.Descendants().FirstOrDefault(n => n.Name == name && Sight.Pressable(n)) is { } b)
+                {
+                    Seen(PanelNames.GetValueOrDefault(layer.Name, layer.Name));
+                    return b;
+                }
         }
         return null;
     }
@@ -60,7 +81,9 @@ public sealed partial class Player
 
     private bool Help(Node help)
     {
-        Seen("help");
+        Seen("help " + Sight.Text(help.Find("panel/txt_page")).Replace(" ", ""));
+        // On a tour every page is turned; otherwise the help is closed at once.
+        if (Sightsee && help.Find("panel/btn_continue") is { } next && Sight.Pressable(next)) return Tap(next, "help: next page");
         foreach (var name in new[] { "btn_close", "btn_ok" })
             if (Sight.Named(name).FirstOrDefault(n => Sight.Under(n, "help_layer") && Sight.Pressable(n)) is { } b)
                 return Tap(b, "help: close");
@@ -89,13 +112,17 @@ public sealed partial class Player
         }
         if (Sight.Find("Canvas/role_layer") is { } roles)
         {
-            Seen("heroes");
+            int shown = Enumerable.Range(0, 3).FirstOrDefault(i => Sight.Find("Canvas/role_layer/panel/btn_sel" + i + "/img") != null);
+            Seen("heroes " + shown);
+            for (int i = 0; i < 3; i++)
+                if (i != shown && Detour("hero " + i, roles.Find("panel/btn_sel" + i))) return true;
             var sel = roles.Find("panel/btn_sel" + Choice.Hero);
             if (sel != null && Sight.Find("Canvas/role_layer/panel/btn_sel" + Choice.Hero + "/img") == null)
                 return Tap(sel, "hero " + Choice.Hero);
             return Tap("Canvas/role_layer/panel/btn_start", "hero: start") || Anything("heroes");
         }
         Seen("title");
+        if (Detour("ingots", Sight.Find("Canvas/top/money"))) return true;
         return Tap("Canvas/title/btn_start", "title: start", 30) || Anything("title");
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Spectre.Console;
 
 namespace CardRealm.Sim;
@@ -48,10 +47,9 @@ internal static class Cli
         if (Console.IsOutputRedirected) AnsiConsole.Profile.Width = 150;
         var heroes = hero is { } h ? [h] : new[] { 0, 1, 2 };
         var sessions = new List<Session>();
-        var cpu = Stopwatch.StartNew();
         try
         {
-            if (monkey > 0) return Monkeys(seed, heroes, chapter, monkey, runs);
+            if (monkey > 0) return Monkeys(seed, heroes, chapter, monkey);
             void PlayAll(Action<int, RunRecord>? told)
             {
                 foreach (var hh in heroes)
@@ -75,19 +73,18 @@ internal static class Cli
             Console.Error.WriteLine("BREACH " + b.Message);
             return 1;
         }
-        var report = new Report(sessions, chapter);
+        var report = new Report(sessions);
         report.Print();
         if (plot != null) Charts.Write(report, plot);
         return 0;
     }
 
-    private static int Monkeys(int seed, int[] heroes, int chapter, int events, int runs)
+    private static int Monkeys(int seed, int[] heroes, int chapter, int events)
     {
         var s = new Session(seed, heroes[0], chapter);
         s.Monkey = new Monkey(s.World, seed, events);
         while (!s.Monkey.Finished) s.Frame();
-        Console.WriteLine($"monkey: {s.Monkey.Done} random events over {s.Frames} frames and {s.Runs.Count} runs, screens seen: ok");
-        _ = runs;
+        Console.WriteLine($"monkey: {s.Monkey.Done} random events over {s.Frames} frames and {s.Runs.Count} runs, every rule held");
         return 0;
     }
 

@@ -53,7 +53,9 @@ public sealed class Invariants
         var all = Battle.card_all_id.Order().ToList();
         var held = Battle.card_start.Concat(Battle.card_end).Concat(InPlay(b)).Order().ToList();
         if (!all.SequenceEqual(held))
-            throw new Breach($"the fight's cards [{string.Join(",", all)}] but piles and hand hold [{string.Join(",", held)}]");
+            throw new Breach($"the fight's cards [{string.Join(",", all)}] but piles and hand hold [{string.Join(",", held)}]; card objects: "
+                + string.Join(" ", b.card_layer.Children.Select(n => n.GetComponent<Card>() is { } c
+                    ? $"{c.card_index}{(c.is_use ? " used" : "")}{(c.card_flying ? " flying" : "")}{(n.IsDestroyPending ? " going" : "")}{(n.ActiveSelf ? "" : " hidden")}" : n.Name)));
     }
 
     /// <summary>The hand and the cards on their way to the discard pile.</summary>

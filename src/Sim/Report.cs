@@ -3,7 +3,7 @@ using Spectre.Console;
 namespace CardRealm.Sim;
 
 /// <summary>The tables of a set of sessions: outcomes, floors, what ended runs, fights, health and gold by floor, ranks, speed.</summary>
-internal sealed class Report(List<Session> sessions, int chapter)
+internal sealed class Report(List<Session> sessions)
 {
     public static readonly string[] HeroNames = ["苍岳", "岚曦", "墨川"];
 
@@ -58,7 +58,6 @@ internal sealed class Report(List<Session> sessions, int chapter)
                 HeroNames[g.Key], g.Count().ToString(), g.Sum(r => Math.Max(0, r.RankGained)).ToString(),
                 (g.Sum(r => Math.Max(0, r.RankGained)) / (double)g.Count()).ToString("0.00"),
             }).ToList()));
-        _ = chapter;
     }
 
     /// <summary>Mean health, its share of the maximum and mean gold on arriving at each floor.</summary>

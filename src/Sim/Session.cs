@@ -60,7 +60,6 @@ public sealed class Session
     /// <summary>Plays until <paramref name="runs"/> runs are through their summary; <paramref name="onRun"/> hears of each.</summary>
     public void Play(int runs, Action<RunRecord>? onRun = null, long maxFrames = long.MaxValue)
     {
-        var clock = Stopwatch.StartNew();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         try
         {
@@ -74,7 +73,7 @@ public sealed class Session
                 }
             }
         }
-        finally { Cpu += Process.GetCurrentProcess().TotalProcessorTime - cpu; _ = clock; }
+        finally { Cpu += Process.GetCurrentProcess().TotalProcessorTime - cpu; }
     }
 
     private readonly HashSet<RunRecord> reported = [];
@@ -93,10 +92,13 @@ public sealed class Session
         if (Player.Repeats > 150)
             throw Fail($"no way on: '{Player.LastAction}' made {Player.Repeats} times in a row on {World.SceneName}\n" + Dump.Tree(World));
         Observe();
-        if (Trace && Frames % 3600 == 0) Console.Error.WriteLine($"frame {Frames} {World.SceneName} floor {MainMenu.game_level_index + 1} '{Player.LastAction}'");
+        if (Trace && (Frames % 3600 == 0 || Frames > TraceFrom && !Player.Busy))
+            Console.Error.WriteLine($"frame {Frames} {World.SceneName} floor {MainMenu.game_level_index + 1} '{Player.LastAction}'");
     }
 
-    public static bool Trace = Environment.GetEnvironmentVariable("SIM_TRACE") == "1";
+    // SIM_TRACE=1 prints where the player is every minute of game time; SIM_TRACE_FROM=FRAME prints every decision from that frame on.
+    private static readonly bool Trace = Environment.GetEnvironmentVariable("SIM_TRACE") == "1";
+    private static readonly long TraceFrom = long.TryParse(Environment.GetEnvironmentVariable("SIM_TRACE_FROM"), out var f) ? f : long.MaxValue;
 
     private Breach Fail(string what) =>
         new($"seed {seed}, run {Runs.Count + 1}, floor {MainMenu.game_level_index + 1}, frame {Frames}, last action '{Player.LastAction}': {what}");

@@ -32,7 +32,7 @@ public sealed class Autoplay : IFrameWatcher
         host.IgnoreMouse = true;
         this.speed = speed;
         this.tourDir = tourDir;
-        player = new Player(world, seed);
+        player = new Player(world, seed) { Sightsee = tourDir != null };
         if (tourDir != null) Directory.CreateDirectory(tourDir);
         player.ScreenSeen = name =>
         {
@@ -66,6 +66,8 @@ public sealed class Autoplay : IFrameWatcher
         {
             owed -= 1;
             player.Tick();
+            // A new screen waits for its picture before anything more is played.
+            if (pending != null) { owed = 0; break; }
             if (owed >= 1) world.Step(GameTime.FrameSeconds);
         }
         return true;
@@ -74,7 +76,7 @@ public sealed class Autoplay : IFrameWatcher
     private void Shoot(World world, string screen)
     {
         shotScreens.Add(screen);
-        string file = $"{shots.Count + 1:00}_{screen.Replace(' ', '_')}.png";
+        string file = $"{shots.Count + 1:00}_{string.Concat(screen.Select(c => char.IsLetterOrDigit(c) ? c : '_'))}.png";
         host.SaveFrame(world, Path.Combine(tourDir!, file));
         shots.Add((file, screen));
     }
