@@ -30,11 +30,13 @@ public class WholeRunTests
         Assert.Equal(Story(4), Story(4));
     }
 
-    [Fact]
-    public void Random_presses_drags_and_wheel_turns_on_many_screens_break_no_rule()
+    [Theory]
+    [InlineData(21, 4000)]
+    [InlineData(8, 20000)]   // once lost a played card whose flight to the discard pile was cut short
+    public void Random_presses_drags_and_wheel_turns_on_many_screens_break_no_rule(int seed, int events)
     {
-        var s = new Session(21);
-        s.Monkey = new Monkey(s.World, 21, 4000);
+        var s = new Session(seed);
+        s.Monkey = new Monkey(s.World, seed, events);
         var screens = new HashSet<string>();
         s.Player.ScreenSeen = name => screens.Add(name);
         while (!s.Monkey.Finished) s.Frame();
