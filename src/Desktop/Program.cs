@@ -83,8 +83,10 @@ public static class Program
                 {
                     GameSetup.Boot(world);
                     if (options.BenchStats) host.Renderer.Stats = new Rendering.FrameStats();
-                    var bench = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames, host.Renderer.Stats) : null;
-                    host.Run(world, options.Frames, options.ScreenshotPath, bench);
+                    IFrameWatcher? watcher = options.BenchScene is { } scene ? new SceneBench(BenchTarget.Find(scene)!, options.BenchFrames, host.Renderer.Stats)
+                        : options.Autoplay ? new Autoplay(host, world, options.Seed ?? 1, options.AutoplaySpeed, options.TourDir) : null;
+                    host.Run(world, options.Frames, options.ScreenshotPath, watcher);
+                    (watcher as Autoplay)?.Finish();
                 }
             }, Console.Error, () => DateTime.Now);
         }

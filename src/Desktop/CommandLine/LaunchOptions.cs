@@ -23,6 +23,15 @@ public sealed class LaunchOptions
 
     public bool Help { get; set; }
 
+    /// <summary>The game's own player plays in the window.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>Game frames the player plays for each shown frame.</summary>
+    public double AutoplaySpeed { get; set; } = 1;
+
+    /// <summary>With the player: one screenshot per screen it passes through, into this folder.</summary>
+    public string? TourDir { get; set; }
+
     /// <summary>Shows every picture and animation whose name starts with this prefix instead of the game; null runs the game.</summary>
     public string? GalleryPrefix { get; set; }
 

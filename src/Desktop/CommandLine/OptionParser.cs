@@ -57,6 +57,12 @@ public static class OptionParser
             (o, v) => AdsFail(v, o)),
         Value("--ads-game-id", "ID", $"the game's identifier at the advert service, seven digits (default {Game.Ads.DEFAULT_GAME_ID})",
             (o, v) => { o.AdsGameId = v; return Game.Ads.isGameId(v) ? null : $"'{v}' is not seven digits"; }),
+        Flag("--autoplay", "let the game's own player play runs in the window (seeded by --seed)",
+            o => o.Autoplay = true),
+        Value("--autoplay-speed", "X", "how many game frames the player plays a shown frame (0.25 to 50, default 1)",
+            (o, v) => Speed(v, x => { o.AutoplaySpeed = x; o.Autoplay = true; })),
+        Value("--tour", "DIR", "let the player go through the screens and write one PNG per screen and an index.html into DIR",
+            (o, v) => { o.TourDir = v; o.Autoplay = true; return null; }),
         Value("--bench-scene", "NAME", "open a screen for ./bench, measure --bench-frames frames and quit",
             (o, v) => { o.BenchScene = v; return null; }) with { Hidden = true },
         Flag("--bench-stats", "with --bench-scene, also print where the measured frames' drawing went",
@@ -125,6 +131,15 @@ public static class OptionParser
             case "show": o.AdsFail = Adverts.AdvertFailure.Show; return null;
             default: return $"'{text}' is neither load nor show";
         }
+    }
+
+    private static string? Speed(string text, Action<double> set)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) || !double.IsFinite(x))
+            return $"'{text}' is not a number";
+        if (x < 0.25 || x > 50) return $"{x} is outside 0.25 to 50";
+        set(x);
+        return null;
     }
 
     private static string? Integer(string text, int min, Action<int> set)

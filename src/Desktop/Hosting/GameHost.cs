@@ -118,7 +118,7 @@ public sealed class GameHost : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Pump(world, box);
+            if (!IgnoreMouse) input.Pump(world, box);
             long before = GC.GetAllocatedBytesForCurrentThread();
             world.Step(watcher is { SteadyFrames: true } ? GameTime.FrameSeconds : Raylib.GetFrameTime());
             long engineBytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -136,6 +136,16 @@ public sealed class GameHost : IDisposable
             renderer!.Render(world, Canvas);
             Screenshot.Save(Canvas, screenshot);
         }
+    }
+
+    /// <summary>The game's own player has the pointer: the mouse over the window is not fed to the world.</summary>
+    public bool IgnoreMouse { get; set; }
+
+    /// <summary>Draws the world as it is now into a 1280 × 720 PNG.</summary>
+    public void SaveFrame(World world, string path)
+    {
+        renderer!.Render(world, Canvas);
+        Screenshot.Save(Canvas, path);
     }
 
     /// <summary>

@@ -62,7 +62,8 @@ public sealed partial class Battle
 
     public void pushCard_special(int c_index, int need)
     {
-        card_all_id.Add(c_index);
+        // The fight's list holds the id the card travels with, free part included, so exhausting it finds it.
+        card_all_id.Add(c_index + (need >= 0 ? 500 : 0));
         addCard(c_index, need);
         refrushCard();
     }
@@ -141,17 +142,18 @@ public sealed partial class Battle
         else
         {
             card.card_flying = true;
-            flyToDiscard(card.Node, 0.5f).OnComplete(cartActOver).OnKill(cartActOver);
+            // The flight ends for this very card, landed or cut short by the card's effect: by then the
+            // card being played may already be the next one.
+            flyToDiscard(card.Node, 0.5f).OnComplete(() => cartActOver(card)).OnKill(() => cartActOver(card));
         }
         if (MainMenu.card_data[0][b] == 1)
             foreach (var e in enemies()) e.dealEnemyJiNu();
     }
 
     /// <summary>The played card has landed in the discard pile.</summary>
-    public void cartActOver()
+    public void cartActOver(Card card)
     {
-        var card = card_playing;
-        if (instance != this || card == null || card.is_use) return;
+        if (instance != this || card.is_use) return;
         card.is_use = true;
         card.Node.SetActive(false);
         // A card taken up meanwhile keeps its targets lit.

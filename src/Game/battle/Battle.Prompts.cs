@@ -51,8 +51,7 @@ public sealed partial class Battle
                 allCardShow();
                 break;
             case PICK_UPGRADE:
-                for (int i = 0; i < card_all_id.Count; i++)
-                    if (card_all_id[i] == card_select_id) card_all_id[i] += 1000;
+                upgradeInList(picked.card_index);
                 picked.card_index += 1000;
                 picked.initCardEx(false);
                 picked.cardReset();
@@ -95,15 +94,23 @@ public sealed partial class Battle
             if (n.Tag == "card" && n.GetComponent<Card>() is { } c) placeAtOnce(n, new Vector3(c.card_x, c.card_y, 0));
     }
 
+    /// <summary>
+    /// The fight's list follows the one card upgraded: its copies left in the piles keep their ids, so
+    /// one entry changes, and every card of the fight is still found in the list under the id it carries.
+    /// </summary>
+    private static void upgradeInList(int id)
+    {
+        int at = card_all_id.IndexOf(id);
+        if (at >= 0) card_all_id[at] += 1000;
+    }
+
     /// <summary>Upgrades every hand card not yet upgraded, for this fight only.</summary>
     public void makeAllCardUp()
     {
         foreach (var card in handCards())
         {
             if (card.card_index >= 1000) continue;
-            int id = card.card_index;
-            for (int i = 0; i < card_all_id.Count; i++)
-                if (card_all_id[i] == id) card_all_id[i] += 1000;
+            upgradeInList(card.card_index);
             card.card_index += 1000;
             card.initCardEx(false);
         }

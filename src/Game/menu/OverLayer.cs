@@ -98,8 +98,10 @@ public sealed class OverLayer : Behaviour
         int p = MainMenu.player_index;
         if (can_act)
         {
-            MainMenu.total_score += 10;
-            add_score += 10;
+            // The last step counts only what is left, so the score never dips below what a rank-up left of it.
+            int step = Math.Min(10, get_score - add_score);
+            MainMenu.total_score += step;
+            add_score += step;
             int r = MainMenu.total_role_lv[p];
             if (r <= 8 && MainMenu.total_score >= threshold(r))
             {
@@ -112,7 +114,6 @@ public sealed class OverLayer : Behaviour
             }
             if (add_score >= get_score)
             {
-                MainMenu.total_score += get_score - add_score;
                 Prefs.SetInt(PrefKey.total_score, MainMenu.total_score);
                 can_act = false;
                 btn_continue.SetActive(true);

@@ -150,6 +150,7 @@ public class CardEffectTests
         Assert.Contains(added.card_index - 500, Battle.ATTACK_LIST);
         Assert.Equal(0, added.card_need_power);
         Assert.Equal(before + 1, Battle.card_all_id.Count); // card 23 gone, its find added
+        f.AssertCardsWhole(); // listed as the free card it is, so exhausting or upgrading it finds it
 
         f.Play(Give(f, 11), f.Enemies[0].Node);
         f.Step(1.5);

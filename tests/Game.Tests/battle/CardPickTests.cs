@@ -158,7 +158,9 @@ public class CardPickTests
 
         Assert.Equal(1000, picked.card_index);
         Assert.StartsWith("<color=#00FF00FF>攻击+", picked.Node.Get("txt_name").Require<Label>().Text);
-        Assert.Equal(Battle.card_all_id.Count(c => c == 0 || c == 1000), Battle.card_all_id.Count(c => c == 1000)); // every 0 of the fight
+        // The picked card alone is upgraded; its copies in the piles stay as they are, and so do their entries.
+        Assert.Equal(1, Battle.card_all_id.Count(c => c == 1000));
+        f.AssertCardsWhole();
         Assert.DoesNotContain(1000, MainMenu.total_card_List);
         Assert.All(f.Hand, c => Assert.Equal(new Vector3(c.card_x, c.card_y, 0), c.Node.Position));
     }
@@ -174,6 +176,7 @@ public class CardPickTests
         f.Step(0.5);
         Assert.Equal(0, Battle.card_select_state);
         Assert.Equal(before.Select(i => i < 1000 ? i + 1000 : i), f.Hand.Select(c => c.card_index));
+        f.AssertCardsWhole();
         Assert.Equal([0, 1, 2, 5, 0, 1, 2, 5], MainMenu.total_card_List);
     }
 

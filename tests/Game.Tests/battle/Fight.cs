@@ -117,6 +117,10 @@ internal sealed class Fight
     public Node TargetFor(Card card, int enemy = 0) =>
         MainMenu.card_data[7][card.card_index % 100] == 0 ? Hero.Node : Enemies[enemy].Node;
 
+    /// <summary>Every card of the fight is listed once under the id it carries: in the draw pile, the discard pile or the hand.</summary>
+    public void AssertCardsWhole() =>
+        Assert.Equal(Battle.card_all_id.Order(), Battle.card_start.Concat(Battle.card_end).Concat(Hand.Select(c => c.card_index)).Order());
+
     public void EndTurn() => World.Click(B.btn_round_over.WorldPosition);
 
     /// <summary>Plays every affordable card of the hand on the first enemy (or the hero), then ends the turn.</summary>

@@ -83,7 +83,7 @@ public class OverLayerTests
         Assert.Equal("段位进度:   5/150", Lv(over));
 
         world.AdvanceFrames(2);
-        Assert.Equal(30, over.add_score);
+        Assert.Equal(23, over.add_score);
         Assert.Equal(18, MainMenu.total_score);
         Assert.Equal(18, store.GetInt("total_score"));
         Assert.Equal("段位进度:   18/150", Lv(over));
@@ -91,6 +91,18 @@ public class OverLayerTests
         Assert.True(over.btn_continue.ActiveSelf);
         Assert.True(over.ui_levle_up.ActiveSelf);
         Assert.False(over.can_act);
+    }
+
+    [Theory]
+    [InlineData(93, 1, 98, 0)]   // a count of 5 short of the threshold: no rank, though a step of 10 would cross it
+    [InlineData(95, 1, 0, 1)]    // exactly on it
+    public void The_last_step_counts_only_what_is_left(int score, int floors, int after, int rank)
+    {
+        var (world, over, store) = Open(floors: floors, kills: 0, hard: 0, bosses: 0, rank: 0, score: score);
+        world.AdvanceFrames(3);
+        Assert.False(over.can_act);
+        Assert.Equal((after, rank), (MainMenu.total_score, MainMenu.total_role_lv[0]));
+        Assert.Equal((after, rank), (store.GetInt("total_score"), store.GetInt("total_role_lv0")));
     }
 
     [Fact]

@@ -1,0 +1,78 @@
+using CardRealm.Engine;
+
+namespace CardRealm.Bot;
+
+public sealed partial class Player
+{
+    private int shopPresses;
+
+    private bool Shop(Node shop)
+    {
+        if (screen != "shop") shopPresses = 0;
+        Seen("shop");
+        var (hp, max, gold) = Purse();
+        if (shopPresses < 8)
+        {
+            var heal = shop.Find("btn_recover");
+            int healPrice = Sight.Number(Sight.Text(heal, "img_gold/txt"), int.MaxValue);
+            if (hp < max * 0.6f && healPrice <= gold && Sight.Pressable(heal)) { shopPresses++; return Tap(heal!, "shop: heal"); }
+            // Each offer's price tag hangs just under it; a card the gold pays is bought now and then.
+            var offers = new List<(Node Card, int Price)>();
+            foreach (var card in (shop.Find("card_layer")?.Children ?? []).Where(Sight.Shown))
+            {
+                var tag = Enumerable.Range(0, 6).Select(i => shop.Find("img_gold" + i)).Where(Sight.Shown)
+                    .OrderBy(t => (t!.WorldPosition - card.WorldPosition).LengthSquared()).FirstOrDefault();
+                if (tag == null) continue;
+                offers.Add((card, Sight.Number(Sight.Text(tag, "txt"), int.MaxValue)));
+            }
+            var affordable = offers.Where(o => o.Price <= gold - 20).ToList();
+            if (affordable.Count > 0 && random.Next(3) > 0)
+            {
+                shopPresses++;
+                var pick = affordable[Pick(affordable.Count)];
+                return Tap(pick.Card, "shop: buy " + CardName(pick.Card) + " for " + pick.Price);
+            }
+        }
+        return Tap(shop.Find("btn_exit")!, "shop: leave", 40);
+    }
+
+    private bool Rest(Node rest)
+    {
+        Seen("rest");
+        if (Sight.Named("select_card_layer").LastOrDefault() is { } picker) return Upgrade(picker);
+        foreach (var name in new[] { "btn_continue", "btn_leave" })
+            if (rest.Find(name) is { } b && Sight.Pressable(b) && (name == "btn_continue" || !Sight.Pressable(rest.Find("img0"))))
+                return Tap(b, "rest: leave", 40);
+        var (hp, max, _) = Purse();
+        var heal = rest.Find("img0");
+        var up = rest.Find("img1");
+        if ((hp < max * 0.7f || !Sight.Pressable(up)) && Sight.Pressable(heal)) return Tap(heal!, "rest: heal");
+        if (Sight.Pressable(up)) return Tap(up!, "rest: upgrade");
+        return Anything("rest");
+    }
+
+    private bool Upgrade(Node picker)
+    {
+        Seen("upgrade");
+        if (picker.Find("success_layer") is { } done && Sight.Shown(done))
+            return Tap(done.Find("btn_continue")!, "upgrade: continue", 40);
+        if (picker.Find("card_up_layer") is { } up && Sight.Shown(up))
+            return Tap(up.Find("btn_up")!, "upgrade: confirm", 30);
+        var cards = picker.Find("select_card_view/select_card_Content")?.Children.Where(c => Sight.Pressable(c)).ToList() ?? [];
+        if (cards.Count == 0) return Tap(picker.Find("btn_close")!, "upgrade: nothing to upgrade");
+        var card = cards[Pick(cards.Count)];
+        return Tap(card, "upgrade: " + CardName(card));
+    }
+
+    private bool Box(Node box)
+    {
+        Seen("box");
+        if (box.Find("btn_open") is { } open && Sight.Pressable(open)) return Tap(open, "box: open", 60);
+        foreach (var slot in new[] { "get_layer/img_jl0/btn_get", "get_layer/img_jl1/btn_get" })
+            if (box.Find(slot) is { } get && Sight.Pressable(get)) return Tap(get, "box: take", 30);
+        if (box.Find("btn_continue") is { } go && Sight.Pressable(go)) return Tap(go, "box: leave", 40);
+        return Anything("box");
+    }
+
+    private static string CardName(Node card) => Sight.Text(card, "txt_name");
+}

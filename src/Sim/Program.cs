@@ -1,0 +1,3 @@
+using CardRealm.Sim;
+
+return Cli.Run(args);
