@@ -4,7 +4,8 @@ using CardRealm.Engine;
 namespace CardRealm.Game;
 
 // Playing a hand card: the press and its refusals and warnings, taking the card up, dragging it
-// over the highlighted targets, and the drop that confirms or puts it back.
+// over the highlighted targets, and the drop that confirms or puts it back (as a right click or
+// Esc during the drag does).
 public sealed partial class Card
 {
     private void onPointerDown(PointerEvent e)
@@ -98,6 +99,21 @@ public sealed partial class Card
         Battle.select_card = this;
         battle.showSelectKuang(card_index % 100);
         Battle.select_has_card = true;
+    }
+
+    public override void Update()
+    {
+        // A right click or Esc while the card is dragged puts it back, as a drop over nothing does; the release that follows plays nothing.
+        if (!is_be_press || is_in_stack || Battle.select_card != this) return;
+        if (World.Input.SecondaryPressed || World.Keys.Take(Key.Escape)) putBack();
+    }
+
+    /// <summary>Returns the taken-up card to its place in the hand, unpaid and unplayed.</summary>
+    public void putBack()
+    {
+        if (Battle.instance is { } battle) battle.btnScreen_ex();
+        else cardReset();
+        t_enemy = null;
     }
 
     private void onPointerUp(PointerEvent e)
