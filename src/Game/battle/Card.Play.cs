@@ -116,7 +116,10 @@ public sealed partial class Card
         t_enemy = null;
     }
 
-    private void onPointerUp(PointerEvent e)
+    private void onPointerUp(PointerEvent e) => drop();
+
+    /// <summary>The card is let go: played on the target it lies on (or is aimed at by the keys), else put back.</summary>
+    public void drop()
     {
         var battle = Battle.instance;
         if (battle == null) return;
@@ -146,7 +149,7 @@ public sealed partial class Card
 
     public override void OnTriggerStay(TriggerArea other)
     {
-        if (!is_be_press || Battle.select_card != this) return;
+        if (!is_be_press || key_held || Battle.select_card != this) return;
         var n = other.Node;
         if (n.Tag == "role" && n.GetComponent<Role>() is { select_state: >= 0 } r)
         {
@@ -169,7 +172,7 @@ public sealed partial class Card
 
     public override void OnTriggerExit(TriggerArea other)
     {
-        if (!is_be_press) return;
+        if (!is_be_press || key_held) return;
         var n = other.Node;
         bool left = (n.Tag == "role" && card_can_be_use_index == 1) || (n.Tag == "enemy" && card_can_be_use_index == 2 && t_enemy?.Node == n);
         if (!left) return;
