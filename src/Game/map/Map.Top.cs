@@ -33,7 +33,7 @@ public sealed partial class Map
                 }
                 break;
             case 2:
-                openHelp(1, 7, teach: false);
+                openHelp(1, HelpLayer.PAGES, teach: false);
                 break;
         }
     }
