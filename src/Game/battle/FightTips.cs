@@ -27,6 +27,9 @@ public sealed class FightTips : Behaviour
 
     public bool IsOpen => open;
 
+    /// <summary>The fight's furniture with a tooltip: the energy orb, the two piles and the hero's item.</summary>
+    private static readonly string[] HUD = ["img_power", "btn_card_box", "btn_card_use", "item_layer/img_item"];
+
     public static Node Build(Node canvas)
     {
         var layer = canvas.Add(new Node("tip_layer"));
@@ -76,10 +79,13 @@ public sealed class FightTips : Behaviour
                     foreach (var icon in e.act_layer.Children)
                         if (icon.Name.StartsWith("img_act", StringComparison.Ordinal) && icon.ActiveInHierarchy && icon.ContainsPoint(p)) found = icon;
             }
+        if (found == null)
+            foreach (var name in HUD)
+                if (b.Node.Get(name) is { ActiveInHierarchy: true } n && n.ContainsPoint(p)) found = n;
         if (found == null) return null;
         // Something drawn over it (a notice, a panel) takes the pointer: no tooltip through it.
         var top = World.Input.TopmostAt(p);
-        return top == null || within(top, b.sp_layer) || within(top, b.card_layer) ? found : null;
+        return top == null || within(top, found) || within(top, b.sp_layer) || within(top, b.card_layer) ? found : null;
     }
 
     private static bool within(Node n, Node layer)
@@ -109,6 +115,10 @@ public sealed class FightTips : Behaviour
                 if (shown.Count < ROWS && description.Contains(word, StringComparison.Ordinal))
                     shown.Add(Tips.keyword(word, b.sp_role.role_def, b.sp_role.role_force));
         }
+        else if (on.GetComponent<ItemPress>() is { } item) shown.Add(item.tip());
+        else if (on.Name == "img_power") shown.Add(ui.Tips.energy(Battle.game_power, Battle.POWER_PER_TURN));
+        else if (on.Name == "btn_card_box") shown.Add(ui.Tips.pile(true, Battle.card_start.Count));
+        else if (on.Name == "btn_card_use") shown.Add(ui.Tips.pile(false, Battle.card_end.Count));
         else if (on.GetComponent<Buff>() is { } buff) shown.Add(Tips.status(buff.buff_type, buff.buff_round, buff.buff_value));
         else if (on.Parent?.Parent?.GetComponent<Enemy>() is { } enemy) shown.Add(intentTip(enemy, on.Name == "img_act0" ? 0 : 1));
         if (shown.Count == 0) return;

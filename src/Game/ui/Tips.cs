@@ -60,6 +60,15 @@ public static class Tips
         _ => ("", ""),
     };
 
+    /// <summary>The energy orb with <paramref name="left"/> of <paramref name="full"/> points.</summary>
+    public static (string Title, string Text) energy(int left, int full) =>
+        ("能量 " + left + "/" + full, "打出卡牌要花费能量，每回合开始时恢复到 " + full + " 点");
+
+    /// <summary>The draw pile or the discard pile holding <paramref name="count"/> cards.</summary>
+    public static (string Title, string Text) pile(bool draw, int count) => draw
+        ? ("抽牌堆 " + count + " 张", "每回合从这里抽牌；点击查看其中的卡牌")
+        : ("弃牌堆 " + count + " 张", "打出的牌和回合结束时的手牌放到这里；抽牌堆用完时洗入抽牌堆");
+
     /// <summary>One line of a tooltip as drawn: the title, then the text.</summary>
     public static string line((string Title, string Text) tip) => tip.Title + "：" + tip.Text;
 }

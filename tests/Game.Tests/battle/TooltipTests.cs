@@ -136,4 +136,20 @@ public class TooltipTests
         AssertPlaced(f, f.B.card_layer.Get("card_hover"));
         Assert.Same(held, f.B.hover_card);
     }
+
+    [Theory]
+    // what the pointer rests on, the line it shows (energy spent to 2, a hand of 5 from a deck of 10, hero 0's item)
+    [InlineData("img_power", "能量 2/3：打出卡牌要花费能量，每回合开始时恢复到 3 点")]
+    [InlineData("btn_card_box", "抽牌堆 5 张：每回合从这里抽牌；点击查看其中的卡牌")]
+    [InlineData("btn_card_use", "弃牌堆 0 张：打出的牌和回合结束时的手牌放到这里；抽牌堆用完时洗入抽牌堆")]
+    [InlineData("item_layer/img_item", "白银狮子袍：战斗结束时，回复{item}点生命。")]
+    public void The_energy_orb_the_piles_and_the_item_say_what_they_hold_now(string node, string expected)
+    {
+        var f = Fight.Against([4], [5], deck: [0, 0, 0, 0, 0, 1, 1, 1, 1, 1]);
+        f.WaitForPlayer();
+        Battle.game_power = 2;
+        var n = f.B.Node.Get(node);
+        Assert.Equal(expected.Replace("{item}", MainMenu.getPlayerData(1).ToString()), ui.Tips.line(Rest(f, n.WorldPosition)));
+        AssertPlaced(f, n);
+    }
 }
