@@ -31,9 +31,23 @@ public sealed class InputPump : IDisposable
         // A pointer that left the window hovers nothing; one held down keeps its last place for the drag.
         var p = down || pressed || Raylib.IsCursorOnScreen() ? box.ToCanvas(Raylib.GetMousePosition()) : Away;
         Feed(world, p, pressed, released, Raylib.GetMouseWheelMove());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) world.SecondaryDown(p);
-        foreach (var (code, key) in KeyMap)
-            if (Raylib.IsKeyPressed(code)) world.KeyDown(key);
+        // A right tap within one frame reaches raylib as a release alone, as the left one does.
+        bool rightPressed = Raylib.IsMouseButtonPressed(MouseButton.Right);
+        bool rightReleased = Raylib.IsMouseButtonReleased(MouseButton.Right);
+        if (rightPressed || (rightReleased && !rightDown)) world.SecondaryDown(p);
+        rightDown = rightPressed ? !rightReleased : !rightReleased && rightDown;
+        // Raylib's queue of pressed keys keeps a key pressed and released between two frames, which its key state loses.
+        for (var code = (KeyboardKey)Raylib.GetKeyPressed(); code != KeyboardKey.Null; code = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyOf(code) is { } key) world.KeyDown(key);
+    }
+
+    private bool rightDown;
+
+    private static Key? KeyOf(KeyboardKey code)
+    {
+        foreach (var (c, key) in KeyMap)
+            if (c == code) return key;
+        return null;
     }
 
     /// <summary>Raylib's key codes for the game's keys; the keypad's digits and Enter count as the row's.</summary>
