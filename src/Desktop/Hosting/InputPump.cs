@@ -31,10 +31,11 @@ public sealed class InputPump : IDisposable
         // A pointer that left the window hovers nothing; one held down keeps its last place for the drag.
         var p = down || pressed || Raylib.IsCursorOnScreen() ? box.ToCanvas(Raylib.GetMousePosition()) : Away;
         Feed(world, p, pressed, released, Raylib.GetMouseWheelMove());
-        // A right tap within one frame reaches raylib as a release alone, as the left one does.
+        // A right tap within one frame may reach raylib as a release alone, or not at all: the X server's count tells.
         bool rightPressed = Raylib.IsMouseButtonPressed(MouseButton.Right);
         bool rightReleased = Raylib.IsMouseButtonReleased(MouseButton.Right);
-        if (rightPressed || (rightReleased && !rightDown)) world.SecondaryDown(p);
+        bool rightTap = !rightPressed && !rightReleased && raw is { RightPresses: > 0 } && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        if (rightPressed || rightTap || (rightReleased && !rightDown)) world.SecondaryDown(p);
         rightDown = rightPressed ? !rightReleased : !rightReleased && rightDown;
         // Raylib's queue of pressed keys keeps a key pressed and released between two frames, which its key state loses.
         for (var code = (KeyboardKey)Raylib.GetKeyPressed(); code != KeyboardKey.Null; code = (KeyboardKey)Raylib.GetKeyPressed())

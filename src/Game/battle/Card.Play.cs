@@ -111,6 +111,7 @@ public sealed partial class Card
     /// <summary>Returns the taken-up card to its place in the hand, unpaid and unplayed.</summary>
     public void putBack()
     {
+        World.Log.Write("card put back = " + card_index);
         if (Battle.instance is { } battle) battle.btnScreen_ex();
         else cardReset();
         t_enemy = null;
