@@ -27,6 +27,8 @@ public sealed partial class World
         Files.CompletePending();
 
         StartPending();
+        Keys.BeginFrame();
+        Input.BeginFrame();
         while (inputQueue.Count > 0)
         {
             Dispatch(inputQueue.Dequeue());

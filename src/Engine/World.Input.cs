@@ -4,9 +4,9 @@ namespace CardRealm.Engine;
 
 public sealed partial class World
 {
-    private enum InputKind { Down, Move, Up, Wheel }
+    private enum InputKind { Down, Move, Up, Wheel, SecondaryDown, Key }
 
-    private readonly record struct InputEvent(InputKind Kind, Vector2 Position, float Amount);
+    private readonly record struct InputEvent(InputKind Kind, Vector2 Position, float Amount, Key Key = default);
 
     private readonly Queue<InputEvent> inputQueue = new();
 
@@ -16,6 +16,19 @@ public sealed partial class World
     public void PointerMove(Vector2 p) => inputQueue.Enqueue(new InputEvent(InputKind.Move, p, 0));
     public void PointerUp(Vector2 p) => inputQueue.Enqueue(new InputEvent(InputKind.Up, p, 0));
     public void Wheel(Vector2 p, float amount) => inputQueue.Enqueue(new InputEvent(InputKind.Wheel, p, amount));
+
+    /// <summary>The secondary (right) button went down at <paramref name="p"/>: read through <see cref="PointerInput.SecondaryPressed"/> for that frame.</summary>
+    public void SecondaryDown(Vector2 p) => inputQueue.Enqueue(new InputEvent(InputKind.SecondaryDown, p, 0));
+
+    /// <summary>A key went down: read through <see cref="Keys"/> for that frame.</summary>
+    public void KeyDown(Key key) => inputQueue.Enqueue(new InputEvent(InputKind.Key, default, 0, key));
+
+    /// <summary>A player's key press, then a frame.</summary>
+    public void Press(Key key)
+    {
+        KeyDown(key);
+        AdvanceFrames(1);
+    }
 
     public void PointerDown(float x, float y) => PointerDown(new Vector2(x, y));
     public void PointerMove(float x, float y) => PointerMove(new Vector2(x, y));
@@ -28,6 +41,8 @@ public sealed partial class World
             case InputKind.Down: Input.Down(e.Position); break;
             case InputKind.Move: Input.Move(e.Position); break;
             case InputKind.Up: Input.Up(e.Position); break;
+            case InputKind.SecondaryDown: Input.SecondaryDown(e.Position); break;
+            case InputKind.Key: Keys.Down(e.Key); break;
             default: Input.Scroll(e.Position, e.Amount); break;
         }
     }

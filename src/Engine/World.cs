@@ -65,6 +65,7 @@ public sealed partial class World : IDisposable
     public IAdvertService Adverts { get; set; }
     public FileReader Files { get; }
     public PointerInput Input { get; }
+    public KeyInput Keys { get; } = new();
     public TweenRunner Tweens { get; } = new();
     public CoroutineRunner Coroutines { get; }
     public TemplateRegistry Templates { get; } = new();

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace CardRealm.Desktop.Hosting;
 
 /// <summary>
-/// Reads the mouse once per displayed frame and queues what happened into the world: a move when
+/// Reads the mouse and the keys once per displayed frame and queues what happened into the world: a move when
 /// the pointer moved, then a press or release, then the wheel. Raylib's presses last one frame, so
 /// reading them once and queueing keeps a frame with no fixed step from losing them.
 /// </summary>
@@ -31,7 +31,40 @@ public sealed class InputPump : IDisposable
         // A pointer that left the window hovers nothing; one held down keeps its last place for the drag.
         var p = down || pressed || Raylib.IsCursorOnScreen() ? box.ToCanvas(Raylib.GetMousePosition()) : Away;
         Feed(world, p, pressed, released, Raylib.GetMouseWheelMove());
+        // A right tap within one frame may reach raylib as a release alone, or not at all: the X server's count tells.
+        bool rightPressed = Raylib.IsMouseButtonPressed(MouseButton.Right);
+        bool rightReleased = Raylib.IsMouseButtonReleased(MouseButton.Right);
+        bool rightTap = !rightPressed && !rightReleased && raw is { RightPresses: > 0 } && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        if (rightPressed || rightTap || (rightReleased && !rightDown)) world.SecondaryDown(p);
+        rightDown = rightPressed ? !rightReleased : !rightReleased && rightDown;
+        // Raylib's queue of pressed keys keeps a key pressed and released between two frames, which its key state loses.
+        for (var code = (KeyboardKey)Raylib.GetKeyPressed(); code != KeyboardKey.Null; code = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyOf(code) is { } key) world.KeyDown(key);
     }
+
+    private bool rightDown;
+
+    private static Key? KeyOf(KeyboardKey code)
+    {
+        foreach (var (c, key) in KeyMap)
+            if (c == code) return key;
+        return null;
+    }
+
+    /// <summary>Raylib's key codes for the game's keys; the keypad's digits and Enter count as the row's.</summary>
+    private static readonly (KeyboardKey Code, Key Key)[] KeyMap =
+    [
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Zero, Key.D0), (KeyboardKey.One, Key.D1), (KeyboardKey.Two, Key.D2), (KeyboardKey.Three, Key.D3),
+        (KeyboardKey.Four, Key.D4), (KeyboardKey.Five, Key.D5), (KeyboardKey.Six, Key.D6), (KeyboardKey.Seven, Key.D7),
+        (KeyboardKey.Eight, Key.D8), (KeyboardKey.Nine, Key.D9),
+        (KeyboardKey.Kp0, Key.D0), (KeyboardKey.Kp1, Key.D1), (KeyboardKey.Kp2, Key.D2), (KeyboardKey.Kp3, Key.D3),
+        (KeyboardKey.Kp4, Key.D4), (KeyboardKey.Kp5, Key.D5), (KeyboardKey.Kp6, Key.D6), (KeyboardKey.Kp7, Key.D7),
+        (KeyboardKey.Kp8, Key.D8), (KeyboardKey.Kp9, Key.D9),
+        (KeyboardKey.E, Key.E), (KeyboardKey.D, Key.D), (KeyboardKey.S, Key.S),
+    ];
 
     public void Dispose()
     {

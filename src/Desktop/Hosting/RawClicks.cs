@@ -25,6 +25,9 @@ internal sealed partial class RawClicks : IDisposable
     /// <summary>Left releases seen since the last <see cref="Drain"/>.</summary>
     public int Releases { get; private set; }
 
+    /// <summary>Right presses seen since the last <see cref="Drain"/>.</summary>
+    public int RightPresses { get; private set; }
+
     /// <summary>Opens the counter, or returns null where raw button events are not available.</summary>
     public static RawClicks? TryOpen()
     {
@@ -61,7 +64,7 @@ internal sealed partial class RawClicks : IDisposable
     /// <summary>Reads every waiting event and returns the left presses and releases since the last call.</summary>
     public (int Presses, int Releases) Drain()
     {
-        Presses = Releases = 0;
+        Presses = Releases = RightPresses = 0;
         while (XPending(display) > 0)
         {
             XNextEvent(display, eventBuffer);
@@ -71,11 +74,13 @@ internal sealed partial class RawClicks : IDisposable
             int evtype = Marshal.ReadInt32(eventBuffer, 36);
             var data = Marshal.ReadIntPtr(eventBuffer, 48);
             // XIRawEvent: detail (the button) at 56.
-            if (data != IntPtr.Zero && Marshal.ReadInt32(data, 56) == 1)
+            int button = data != IntPtr.Zero ? Marshal.ReadInt32(data, 56) : 0;
+            if (button == 1)
             {
                 if (evtype == XiRawButtonPress) Presses++;
                 else if (evtype == XiRawButtonRelease) Releases++;
             }
+            else if (button == 3 && evtype == XiRawButtonPress) RightPresses++;
             XFreeEventData(display, eventBuffer);
         }
         return (Presses, Releases);

@@ -21,6 +21,9 @@ public sealed class PointerInput
 
     public bool IsDown { get; private set; }
 
+    /// <summary>Whether the secondary (right) button went down this frame; it presses nothing, a behaviour reads it in <c>Update</c>.</summary>
+    public bool SecondaryPressed { get; private set; }
+
     /// <summary>The node that took the current press, if any.</summary>
     public Node? PressedNode => pressed;
 
@@ -43,6 +46,14 @@ public sealed class PointerInput
         if (pressed.GetComponent<Button>() is { Enabled: true, Interactable: true } b) b.IsPressed = true;
         Handler(pressed)?.Down?.Invoke(new PointerEvent(p, Vector2.Zero));
     }
+
+    internal void SecondaryDown(Vector2 p)
+    {
+        Move(p);
+        SecondaryPressed = true;
+    }
+
+    internal void BeginFrame() => SecondaryPressed = false;
 
     internal void Move(Vector2 p)
     {

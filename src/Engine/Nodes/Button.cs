@@ -35,6 +35,14 @@ public sealed class Button : Component
     public void AddListener(Action handler) => clickHandlers.Add(handler);
     public void RemoveAllListeners() => clickHandlers.Clear();
 
+    /// <summary>A key's answer: clicks the button as a tap would, if it is pressable now; true when it was.</summary>
+    public bool Press()
+    {
+        if (!Enabled || !Interactable || !Node.ActiveInHierarchy) return false;
+        Click();
+        return true;
+    }
+
     internal void Click()
     {
         foreach (var h in clickHandlers.ToArray()) h();

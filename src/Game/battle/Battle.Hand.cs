@@ -90,7 +90,9 @@ public sealed partial class Battle
 
     public override void Update()
     {
-        if (load_state != 0) stepHover();
+        if (load_state == 0) return;
+        stepHover();
+        stepKeys();
     }
 
     /// <summary>The card the pointer rests on while the player could take one: raised; anything else lets it down.</summary>

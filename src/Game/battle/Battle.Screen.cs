@@ -118,7 +118,7 @@ public sealed partial class Battle
         if (index == 0) node.GetComponent<TotalCardLayer>()?.holdTime();
         // The settings switch this chapter's music on and off.
         if (index == 1 && node.GetComponent<SetLayer>() is { } set) set.as_bg = as_bg[game_big_gk];
-        if (index == 2) node.GetComponent<IHelpPages>()?.initHelp(1, 7, false);
+        if (index == 2) node.GetComponent<IHelpPages>()?.initHelp(1, HelpLayer.PAGES, false);
     }
 
     /// <summary>Until it is retired, the hint gives way while a figure's info boxes are read, so they are not drawn under it.</summary>

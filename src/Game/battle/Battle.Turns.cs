@@ -6,6 +6,9 @@ namespace CardRealm.Game;
 // end-of-turn and after-enemies pauses, and the win and loss checks.
 public sealed partial class Battle
 {
+    /// <summary>The energy every player turn starts with.</summary>
+    public const int POWER_PER_TURN = 3;
+
     /// <summary>Float sums of the step drift; thresholds are met within this much.</summary>
     private const float EPS = 1e-4f;
 
@@ -23,7 +26,7 @@ public sealed partial class Battle
         bool player = index == 0;
         if (player)
         {
-            game_power = 3;
+            game_power = POWER_PER_TURN;
             game_round += 1;
             img.Sprite = BattlePictures.BannerPlayer;
             info.Require<Label>().Text = "第 " + game_round + " 回合";
@@ -91,7 +94,7 @@ public sealed partial class Battle
 
         stepBanner(dt);
         // Written only when a number changes, so the labels are not laid out again every step.
-        if (shown_power != game_power) txt_power.Require<Label>().Text = (shown_power = game_power) + "/3";
+        if (shown_power != game_power) txt_power.Require<Label>().Text = (shown_power = game_power) + "/" + POWER_PER_TURN;
         if (shown_box != card_start.Count) txt_card_box_num.Require<Label>().Text = (shown_box = card_start.Count).ToString();
         if (shown_use != card_end.Count) txt_card_use_num.Require<Label>().Text = (shown_use = card_end.Count).ToString();
         checkOutcome();

@@ -102,18 +102,26 @@ public sealed class ItemPress : Behaviour
         }
     }
 
-    public void addItemInfo(int t_type)
+    /// <summary>The item's name and what it does, with its number now, as its info box says it.</summary>
+    public (string, string) tip() => itemText(MainMenu.player_index) ?? ("", "");
+
+    private static (string, string)? itemText(int t_type)
     {
-        var battle = Battle.instance!;
-        var box = World.Instantiate("Pre/sp_info", battle.item_layer, Node.Position + new Vector3(120, -10, 0));
         int x = itemValue();
-        (string, string)? text = t_type switch
+        return t_type switch
         {
             0 => ("白银狮子袍", "战斗结束时，回复" + x + "点生命。"),
             1 => ("闭月羞花", "出牌阶段多摸" + x + "张手牌。"),
             2 => ("青龙再世", "每当受到伤害时，造成" + x + "点反伤。"),
             _ => null,
         };
+    }
+
+    public void addItemInfo(int t_type)
+    {
+        var battle = Battle.instance!;
+        var box = World.Instantiate("Pre/sp_info", battle.item_layer, Node.Position + new Vector3(120, -10, 0));
+        var text = itemText(t_type);
         if (text is var (name, info)) InfoBoxes.fill(box, name, info);
     }
 }

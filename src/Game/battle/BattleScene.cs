@@ -74,6 +74,7 @@ public static class BattleScene
         hint.Require<Image>().RaycastTarget = false;
         Ui.Text(hint, "txt", "按住卡牌，拖到目标身上松开", 22, -150, 64, 320, 34, Light).Require<Label>().Outline = Ink;
 
+        FightTips.Build(canvas);
         BuildPrompt(canvas);
         BuildViewer(canvas, "card_box_layer", "card_box_Content", "抽牌堆");
         BuildViewer(canvas, "card_use_layer", "card_use_Content", "弃牌堆");

@@ -4,7 +4,8 @@ using CardRealm.Engine;
 namespace CardRealm.Game;
 
 // Playing a hand card: the press and its refusals and warnings, taking the card up, dragging it
-// over the highlighted targets, and the drop that confirms or puts it back.
+// over the highlighted targets, and the drop that confirms or puts it back (as a right click or
+// Esc during the drag does).
 public sealed partial class Card
 {
     private void onPointerDown(PointerEvent e)
@@ -100,7 +101,26 @@ public sealed partial class Card
         Battle.select_has_card = true;
     }
 
-    private void onPointerUp(PointerEvent e)
+    public override void Update()
+    {
+        // A right click or Esc while the card is dragged puts it back, as a drop over nothing does; the release that follows plays nothing.
+        if (!is_be_press || is_in_stack || Battle.select_card != this) return;
+        if (World.Input.SecondaryPressed || World.Keys.Take(Key.Escape)) putBack();
+    }
+
+    /// <summary>Returns the taken-up card to its place in the hand, unpaid and unplayed.</summary>
+    public void putBack()
+    {
+        World.Log.Write("card put back = " + card_index);
+        if (Battle.instance is { } battle) battle.btnScreen_ex();
+        else cardReset();
+        t_enemy = null;
+    }
+
+    private void onPointerUp(PointerEvent e) => drop();
+
+    /// <summary>The card is let go: played on the target it lies on (or is aimed at by the keys), else put back.</summary>
+    public void drop()
     {
         var battle = Battle.instance;
         if (battle == null) return;
@@ -130,7 +150,7 @@ public sealed partial class Card
 
     public override void OnTriggerStay(TriggerArea other)
     {
-        if (!is_be_press || Battle.select_card != this) return;
+        if (!is_be_press || key_held || Battle.select_card != this) return;
         var n = other.Node;
         if (n.Tag == "role" && n.GetComponent<Role>() is { select_state: >= 0 } r)
         {
@@ -153,7 +173,7 @@ public sealed partial class Card
 
     public override void OnTriggerExit(TriggerArea other)
     {
-        if (!is_be_press) return;
+        if (!is_be_press || key_held) return;
         var n = other.Node;
         bool left = (n.Tag == "role" && card_can_be_use_index == 1) || (n.Tag == "enemy" && card_can_be_use_index == 2 && t_enemy?.Node == n);
         if (!left) return;

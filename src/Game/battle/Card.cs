@@ -43,6 +43,9 @@ public sealed partial class Card : Behaviour
     /// <summary>Let go on a target while the previous play still resolves: it is played as soon as that one is done.</summary>
     public bool wait_play;
 
+    /// <summary>Taken up by the keys: it is aimed by them, not by what it lies on.</summary>
+    public bool key_held;
+
     public static readonly Rgba FontReady = new(255, 255, 255);
     public static readonly Rgba FontBarred = new(255, 86, 70);
 
@@ -126,6 +129,7 @@ public sealed partial class Card : Behaviour
     {
         Battle.card_select_id = -1;
         wait_play = false;
+        key_held = false;
         frame.Sprite = BattlePictures.CardFrame;
         Node.Require<Button>().Interactable = true;
         is_be_press = false;

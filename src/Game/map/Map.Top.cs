@@ -33,7 +33,7 @@ public sealed partial class Map
                 }
                 break;
             case 2:
-                openHelp(1, 7, teach: false);
+                openHelp(1, HelpLayer.PAGES, teach: false);
                 break;
         }
     }
@@ -68,6 +68,7 @@ public sealed partial class Map
 
     public override void Update()
     {
+        stepKeys();
         var p = map_content.Position;
         if (MathF.Abs(p.X - scroll_target) < 0.5f)
         {

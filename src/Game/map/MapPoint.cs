@@ -16,6 +16,9 @@ public sealed class MapPoint : Behaviour
     public float counter = 1f;
     public int scale_index;
 
+    /// <summary>Marked by the arrow keys: drawn larger, Enter enters it.</summary>
+    public bool key_marked;
+
     public Node img_gk = null!;
 
     public MapPoint(int point_index) => this.point_index = point_index;
@@ -70,7 +73,8 @@ public sealed class MapPoint : Behaviour
             counter -= step;
             if (counter <= 1.0f) { counter = 1.0f; scale_index = 0; }
         }
-        img_gk.Scale = new System.Numerics.Vector3(counter, counter, 1);
+        float s = key_marked ? counter * 1.3f : counter;
+        img_gk.Scale = new System.Numerics.Vector3(s, s, 1);
     }
 
     public void btnPress()

@@ -9,6 +9,9 @@ namespace CardRealm.Game;
 /// </summary>
 public sealed class HelpLayer : Behaviour, IHelpPages
 {
+    /// <summary>The pages the help button opens: the map, the fight, then the keys.</summary>
+    public const int PAGES = 8;
+
     public bool is_teach;
     public Node btn_continue = null!;
     public Node btn_ok = null!;

@@ -54,7 +54,7 @@ public static class MenuPictures
 
         table.SetSize("set/ui_sound_on", 120, 56);
         table.SetSize("set/ui_sound_off", 120, 56);
-        for (int n = 1; n <= 7; n++) table.SetSize("help/lan_help" + n, 960, 540);
+        for (int n = 1; n <= HelpLayer.PAGES; n++) table.SetSize("help/lan_help" + n, 960, 540);
 
         for (int p = 0; p < 3; p++)
         {

@@ -9,6 +9,7 @@ public static class Ui
     public static Node Canvas(Node root)
     {
         var canvas = root.Add(new Node("Canvas") { Size = new Vector2(1280, 720) });
+        canvas.Add(new PanelKeys());
         return canvas;
     }
 

@@ -65,6 +65,35 @@ public class CardPlayTests
         Assert.All(f.Enemies, e => Assert.Equal(-1, e.select_state));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_dragged_onto_an_enemy_is_put_back_by_a_right_click_or_Esc_and_the_release_plays_nothing(bool esc)
+    {
+        var f = Ready([0, 0, 0, 0, 0]);
+        var enemy = f.Enemies[0];
+        var card = f.Hand[1];
+        var home = card.Node.Position;
+        int hp = enemy.enemy_hp;
+        var over = enemy.Node.WorldPosition - new Vector2(0, 60);
+        f.World.Drag(card.Node.WorldPosition, over, frames: 12, release: false);
+        f.World.AdvanceFrames(4);
+        Assert.Equal(2, card.card_can_be_use_index);
+        if (esc) f.World.KeyDown(Key.Escape); else f.World.SecondaryDown(over);
+        f.World.AdvanceFrames(2);
+        f.World.PointerUp(over);
+        f.Step(1);
+        Assert.False(Battle.card_in_use);
+        Assert.Equal(home, card.Node.Position);
+        Assert.Equal(5, f.Hand.Count);
+        Assert.Contains(card, f.Hand);
+        Assert.Equal(3, Battle.game_power);
+        Assert.Equal(hp, enemy.enemy_hp);
+        Assert.Empty(Battle.card_end);
+        Assert.False(Battle.select_has_card);
+        Assert.Equal(-1, enemy.select_state);
+    }
+
     [Fact]
     public void Dragging_highlights_the_targets_and_a_drop_on_one_plays_the_card_once_after_its_flight()
     {

@@ -92,7 +92,7 @@ public class OverlayTests
         var (world, _) = Run();
         world.Click(world.Get(Top + "/btn_help").WorldPosition);
         var help = world.Get("Canvas/help_layer").Require<HelpLayer>();
-        Assert.Equal((1, 1, 7), (help.help_index, help.help_start, help.help_end));
+        Assert.Equal((1, 1, 8), (help.help_index, help.help_start, help.help_end));
 
         string State() => $"{help.help_index} {Sprite(world, "Canvas/help_layer/panel/img_help")} " +
             $"{help.btn_left.ActiveSelf} {help.btn_right.ActiveSelf} {help.btn_continue.ActiveSelf} {help.btn_ok.ActiveSelf}";
@@ -103,14 +103,14 @@ public class OverlayTests
         world.Click(help.btn_right.WorldPosition);
         Assert.Equal("2 help/lan_help2 True True True False", State());
         world.Click(help.btn_left.WorldPosition);
-        for (int i = 0; i < 6; i++) world.Click(help.btn_continue.WorldPosition);
-        Assert.Equal("7 help/lan_help7 True False False True", State());
+        for (int i = 0; i < 7; i++) world.Click(help.btn_continue.WorldPosition);
+        Assert.Equal("8 help/lan_help8 True False False True", State());
         help.btnPress(11);
         help.btnPress(1);
-        Assert.Equal("7 help/lan_help7 True False False True", State());
-        Assert.Equal("7 / 7", Text(world, "Canvas/help_layer/panel/txt_page"));
+        Assert.Equal("8 help/lan_help8 True False False True", State());
+        Assert.Equal("8 / 8", Text(world, "Canvas/help_layer/panel/txt_page"));
         help.btnPress(5);
-        Assert.Equal("7 help/lan_help7 True False False True", State());
+        Assert.Equal("8 help/lan_help8 True False False True", State());
     }
 
     [Theory]

@@ -7,8 +7,9 @@ using static CardRealm.Desktop.Painters.Sketch;
 namespace CardRealm.Desktop.Painters.Menu;
 
 /// <summary>
-/// The seven help pages, each an illustrated board: the map (pages 1 and 2) and the fight (3 to 7:
-/// cards and energy, targets and intents, block and statuses, the piles, winning and rewards).
+/// The eight help pages, each an illustrated board: the map (pages 1 and 2) and the fight (3 to 7:
+/// cards and energy, targets and intents, block and statuses, the piles, winning and rewards) and
+/// the keys (page 8).
 /// </summary>
 internal static partial class HelpPages
 {
@@ -28,7 +29,8 @@ internal static partial class HelpPages
             .Add("help/lan_help4", TargetsAndIntents)
             .Add("help/lan_help5", BlockAndStatuses)
             .Add("help/lan_help6", Piles)
-            .Add("help/lan_help7", WinningAndRewards);
+            .Add("help/lan_help7", WinningAndRewards)
+            .Add("help/lan_help8", Keyboard);
     }
 
     /// <summary>The board: lacquer in a gold frame, the page's heading on a red band, and its number in a seal.</summary>

@@ -1,0 +1,74 @@
+namespace CardRealm.Game.ui;
+
+/// <summary>
+/// What a hover tooltip says: one table of the keywords a card's description may hold, and the
+/// texts of statuses and intents with their numbers as they stand now. Each is a title and a line.
+/// </summary>
+public static class Tips
+{
+    private static int g(int i) => MainMenu.game_data.Count > i ? MainMenu.game_data[i] : 0;
+
+    /// <summary>The keywords of card descriptions, in the order a tooltip lists them.</summary>
+    public static readonly string[] Keywords = ["格挡", "消耗", "易伤", "虚弱", "力量", "抽"];
+
+    /// <summary>What <paramref name="word"/> means; <paramref name="block"/> and <paramref name="strength"/> are the hero's now.</summary>
+    public static (string Title, string Text) keyword(string word, int block, int strength) => word switch
+    {
+        "格挡" => ("格挡", "受到的伤害先由格挡抵消，你的回合开始时清空。现有 " + block + " 点格挡"),
+        "消耗" => ("消耗", "被消耗的牌离开手牌，本场战斗不再回来"),
+        "易伤" => ("易伤", "受到的伤害增加 " + g(0) + "%"),
+        "虚弱" => ("虚弱", "造成的伤害减少 " + g(1) + "%"),
+        "力量" => ("力量", "每点力量使攻击伤害加 1。现有 " + strength + " 点力量"),
+        "抽" => ("抽牌", "从抽牌堆拿牌到手牌；抽牌堆空了就把弃牌堆洗入"),
+        _ => ("", ""),
+    };
+
+    /// <summary>A status icon: its kind with the turns left (<paramref name="round"/>) or its value, and what it does now.</summary>
+    public static (string Title, string Text) status(int type, int round, int value)
+    {
+        string name = Buff.nameOf(type);
+        string title = Buff.isValueKind(type) ? name + " " + value : type == Buff.BUFF_HUN_LUAN ? name : name + " " + round + " 回合";
+        string text = type switch
+        {
+            Buff.BUFF_XU_RUO => "造成的伤害减少 " + g(1) + "%",
+            Buff.BUFF_YI_SHANG => "受到的伤害增加 " + g(0) + "%",
+            Buff.BUFF_FORCE => "攻击伤害增加 " + value + " 点",
+            Buff.BUFF_YI_SHI => "回合结束时获得 " + value + " 点力量",
+            Buff.BUFF_HUN_LUAN => "抽到的牌耗能随机变为 0 到 3",
+            Buff.BUFF_ZI_BAO => round + " 回合后爆炸，造成 " + value + " 点伤害",
+            Buff.BUFF_JI_NU => "你每打出一张技能牌，它获得 " + value + " 点力量",
+            Buff.BUFF_TOU_QU => "攻击时偷走 " + g(2) + " 金币",
+            Buff.BUFF_KUANG_NU => "本回合每打出一张攻击牌，获得 " + value + " 点格挡",
+            Buff.BUFF_CHAN_SHEN => "你的回合不能打出攻击牌",
+            Buff.BUFF_TU_XI => "回合结束时，本回合每打出过一张攻击牌，对所有敌人造成 " + value + " 点伤害",
+            Buff.BUFF_FAN_SHANG => "每受到一次攻击，对攻击者造成 " + value + " 点伤害",
+            _ => "",
+        };
+        return (title, text);
+    }
+
+    /// <summary>An intent icon of skill <paramref name="skill"/>: <paramref name="damage"/> is one hit as it would land now, <paramref name="hits"/> their count.</summary>
+    public static (string Title, string Text) intent(int skill, int value, int damage, int hits) => skill switch
+    {
+        1 => ("攻击", hits > 1 ? "造成 " + damage + " 点伤害，共 " + hits + " 次" : "造成 " + damage + " 点伤害"),
+        2 => ("防御", "获得 " + value + " 点格挡"),
+        3 => ("逃跑", "将要逃离战斗"),
+        4 or 6 => ("策略", "将要对你施加一种负面效果"),
+        5 or 12 => ("策略", "将要对你施加一种强大的负面效果"),
+        9 or 10 => ("全体强化", "将要强化全体敌人"),
+        >= 7 and <= 13 => ("强化", "将要强化自己"),
+        _ => ("", ""),
+    };
+
+    /// <summary>The energy orb with <paramref name="left"/> of <paramref name="full"/> points.</summary>
+    public static (string Title, string Text) energy(int left, int full) =>
+        ("能量 " + left + "/" + full, "打出卡牌要花费能量，每回合开始时恢复到 " + full + " 点");
+
+    /// <summary>The draw pile or the discard pile holding <paramref name="count"/> cards.</summary>
+    public static (string Title, string Text) pile(bool draw, int count) => draw
+        ? ("抽牌堆 " + count + " 张", "每回合从这里抽牌；点击查看其中的卡牌")
+        : ("弃牌堆 " + count + " 张", "打出的牌和回合结束时的手牌放到这里；抽牌堆用完时洗入抽牌堆");
+
+    /// <summary>One line of a tooltip as drawn: the title, then the text.</summary>
+    public static string line((string Title, string Text) tip) => tip.Title + "：" + tip.Text;
+}
