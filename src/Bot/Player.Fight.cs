@@ -77,9 +77,6 @@ public sealed partial class Player
     {
         if (screen != "defeat") reviveTries = 0;
         Seen("defeat");
-        // An advert panel opened by the revive closes by its own button once it lets the player go.
-        if (Top("ad_layer") is { } ad)
-            return ad.Descendants().FirstOrDefault(n => n.Name.StartsWith("btn_") && Sight.Pressable(n)) is { } close && Tap(close, "advert: close", 30);
         // The revive is tried twice; a video that never comes leaves the run to end.
         if (lose.Find("ui_lose_relive/btn_relive") is { } relive && Sight.Pressable(relive) && reviveTries < 2)
         {

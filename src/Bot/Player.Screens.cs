@@ -19,6 +19,10 @@ public sealed partial class Player
         var s = Sight;
         // Notices and pages that stand over everything are dealt with first, whatever lies under them.
         if (s.Find("Canvas/help_layer") is { } help) return Help(help);
+        // A video is watched to its end, then closed; its notice's button hands out what it brought.
+        if (Top("advert_panel") is { } advert) return Advert(advert);
+        if (Top("ui_ts_video") is { } video && video.Find("panel/btn_close") is { } take && Sight.Pressable(take))
+            return Tap(take, "video: take the reward", 30);
         // The player asks nothing that needs confirming: a question standing open was not the player's.
         if (Top("confirm_layer") is { } confirm && confirm.Descendants().FirstOrDefault(n => n.Name == "btn_cancel" && Sight.Pressable(n)) is { } cancel)
             return Tap(cancel, "confirm: cancel");
@@ -28,6 +32,15 @@ public sealed partial class Player
         if (World.SceneName == "Map") return MapScreen();
         if (World.SceneName == "Battle") return Battle();
         return Anything("other");
+    }
+
+    /// <summary>The advert panel: its countdown is waited out (the hint says when the reward is unlocked), then it is closed.</summary>
+    private bool Advert(Node advert)
+    {
+        Seen("advert");
+        var count = Sight.Text(advert.Find("txt_count"));
+        if (count.Length > 0 && count.Any(char.IsDigit)) { Wait(30); Did("advert: watch"); return true; }
+        return advert.Find("btn_close") is { } close && Sight.Pressable(close) && Tap(close, "advert: close", 30);
     }
 
     /// <summary>The screens the player goes through; any other panel over the screen (settings, the deck list, the ingot offer) is closed.</summary>

@@ -52,7 +52,7 @@ public sealed class Session
             store.SetInt("big_open_index", Math.Min(2, chapter));
             for (int c = 1; c <= chapter; c++) store.SetInt("big_select_open" + c, 1);
         }
-        World = new World(new WorldOptions { Store = store, DataPath = AppContext.BaseDirectory, Seed = seed, Date = new FixedDate(new DateTime(2026, 3, 14)) });
+        World = new World(new WorldOptions { Store = store, DataPath = AppContext.BaseDirectory, Seed = seed, Date = new FixedDate(new DateTime(2026, 3, 14)), Adverts = new SimAdverts() });
         GameSetup.Boot(World);
         Player = new Player(World, seed, new PlayerChoice(hero, chapter));
     }

@@ -8,7 +8,8 @@ namespace CardRealm.Game;
 // and the first-touch hint.
 public sealed partial class Battle
 {
-    private static bool canUseFurniture => !handBusy;
+    // Not over an open pick either: a viewer opened over the pick's own would let the pick be shut unanswered.
+    private static bool canUseFurniture => !handBusy && card_select_state == 0;
 
     public bool useLayerOpen => Node.Get("card_use_layer").ActiveSelf;
 

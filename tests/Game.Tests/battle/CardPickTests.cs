@@ -215,6 +215,11 @@ public class CardPickTests
         int top = pick.card_index, hand = f.Hand.Count;
         Press(f, f.Hand[0]); // the hand waits while the viewer is open
         Assert.False(Battle.select_has_card);
+        // The piles' buttons wait too: opened again as a plain viewer, it could be shut with the pick unanswered.
+        f.B.btnCardUse(0);
+        f.B.btnCardBox(0);
+        Assert.False(layer.Get("btn_close").ActiveSelf, "the pick keeps its viewer");
+        Assert.False(f.B.Node.Get("card_box_layer").ActiveSelf);
 
         f.World.Click(pick.Node.WorldPosition);
         f.Step(0.5);
