@@ -27,13 +27,15 @@ public sealed partial class Player
         foreach (var viewer in new[] { "card_use_layer", "card_box_layer" })
             if (s.Find("Canvas/" + viewer) is { } v) return Viewer(v);
         if (s.Find("Canvas/card_sel_layer") is { } prompt) return Prompt(prompt);
-        Seen("fight");
         var end = s.Find("Canvas/btn_round_over");
         if (!s.Pressable(end))
         {
             fight.Turn = "";
             return false;
         }
+        // The fight is seen once it can be played: a decided fight brought back shows its field for a
+        // second before its end panel, and that is no fight played again.
+        Seen("fight");
         // A new turn of the player's: what failed in the last one may work in this one.
         if (fight.Turn == "")
         {
