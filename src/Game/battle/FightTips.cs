@@ -13,14 +13,11 @@ namespace CardRealm.Game;
 public sealed class FightTips : Behaviour
 {
     public const float DELAY = 0.3f;
-    public const int ROWS = 4;
-    public const float WIDTH = 270;
-    private const float GAP = 10, EDGE = 8;
+    public const int ROWS = TipPanel.ROWS;
 
     private Node? target;
     private float rest;
     private bool open;
-    private int rows;
 
     /// <summary>The tooltip's lines as shown, title and text, for its rows in order.</summary>
     public readonly List<(string Title, string Text)> shown = [];
@@ -32,16 +29,7 @@ public sealed class FightTips : Behaviour
 
     public static Node Build(Node canvas)
     {
-        var layer = canvas.Add(new Node("tip_layer"));
-        for (int i = 0; i < ROWS; i++)
-        {
-            var row = layer.Add(new Node("tip" + i) { Size = new Vector2(WIDTH, 80) });
-            row.Add(new Image(BattlePictures.InfoBox) { RaycastTarget = false });
-            Ui.Text(row, "txt_name", "", 18, 0, 0, WIDTH - 20, 24, new Rgba(120, 60, 10));
-            var info = Ui.Text(row, "txt_info", "", 15, 0, 0, WIDTH - 24, 40, new Rgba(50, 34, 20)).Require<Label>();
-            info.LineSpacing = 1;
-            row.SetActive(false);
-        }
+        var layer = TipPanel.Build(canvas);
         layer.Add(new FightTips());
         return layer;
     }
@@ -99,7 +87,7 @@ public sealed class FightTips : Behaviour
     {
         if (!open) return;
         open = false;
-        for (int i = 0; i < rows; i++) Node.Get("tip" + i).SetActive(false);
+        TipPanel.Hide(Node);
     }
 
     private void show(Node on)
@@ -110,20 +98,45 @@ public sealed class FightTips : Behaviour
         if (on.GetComponent<Card>() is { } card)
         {
             anchor = b.card_layer.Get("card_hover");
-            string description = anchor.Get("txt_info").Require<Label>().Text;
-            foreach (var word in Tips.Keywords)
-                if (shown.Count < ROWS && description.Contains(word, StringComparison.Ordinal))
-                    shown.Add(Tips.keyword(word, b.sp_role.role_def, b.sp_role.role_force));
+            keywords(anchor.Get("txt_info").Require<Label>().Text);
         }
-        else if (on.GetComponent<ItemPress>() is { } item) shown.Add(item.tip());
+        else if (on.GetComponent<ItemPress>() is { } item)
+        {
+            shown.Add(item.tip());
+            keywords(shown[0].Text);
+        }
         else if (on.Name == "img_power") shown.Add(ui.Tips.energy(Battle.game_power, Battle.POWER_PER_TURN));
         else if (on.Name == "btn_card_box") shown.Add(ui.Tips.pile(true, Battle.card_start.Count));
         else if (on.Name == "btn_card_use") shown.Add(ui.Tips.pile(false, Battle.card_end.Count));
         else if (on.GetComponent<Buff>() is { } buff) shown.Add(Tips.status(buff.buff_type, buff.buff_round, buff.buff_value));
         else if (on.Parent?.Parent?.GetComponent<Enemy>() is { } enemy) shown.Add(intentTip(enemy, on.Name == "img_act0" ? 0 : 1));
         if (shown.Count == 0) return;
-        layOut(anchor);
+        float total = TipPanel.Fill(Node, shown);
+        var at = TipPanel.Bounds(anchor);
+        if (on.GetComponent<Buff>() != null && on.Parent?.Parent?.GetComponent<Combatant>() is { } figure)
+            // Above or below the whole row and the health bar over it, so the neighbours stay in sight.
+            TipPanel.Place(Node, total, at, rowAndBar(figure), TipPanel.Side.Below, TipPanel.Side.Above);
+        else
+            TipPanel.Place(Node, total, at, at, TipPanel.Side.Right, TipPanel.Side.Left);
         open = true;
+    }
+
+    /// <summary>Adds a row for each keyword of <paramref name="text"/>, as many as the rows left allow.</summary>
+    private void keywords(string text)
+    {
+        var role = Battle.instance!.sp_role;
+        foreach (var word in Tips.keywordsIn(text, ROWS - shown.Count))
+            shown.Add(Tips.keyword(word, role.role_def, role.role_force));
+    }
+
+    /// <summary>The rectangle of a figure's status row and its health bar with the block badge beside it.</summary>
+    public static (Vector2 Min, Vector2 Max) rowAndBar(Combatant figure)
+    {
+        var clear = TipPanel.Bounds(figure.hp_layer.Get("img_hp_bg"));
+        clear = TipPanel.Union(clear, TipPanel.Bounds(figure.Node.Get("img_def")));
+        foreach (var icon in figure.buff_layer.Children)
+            if (icon.ActiveInHierarchy) clear = TipPanel.Union(clear, TipPanel.Bounds(icon));
+        return clear;
     }
 
     /// <summary>The tooltip of intent icon <paramref name="icon"/>: the icons stand for the skills that have one, in order.</summary>
@@ -144,41 +157,5 @@ public sealed class FightTips : Behaviour
             if (n++ == icon) return Tips.intent(e.skill_id_list[k], e.skill_value_list[k], damage, hits);
         }
         return ("", "");
-    }
-
-    /// <summary>Rows stacked beside <paramref name="anchor"/>, on its right if they fit there, else its left; kept inside the screen.</summary>
-    private void layOut(Node anchor)
-    {
-        rows = shown.Count;
-        float total = 0;
-        for (int i = 0; i < ROWS; i++)
-        {
-            var row = Node.Get("tip" + i);
-            row.SetActive(i < rows);
-            if (i >= rows) continue;
-            var (title, text) = shown[i];
-            int lines = Math.Max(1, (int)Math.Ceiling(text.Length * 15f / (WIDTH - 30)));
-            float h = 40 + lines * 19;
-            row.Size = new Vector2(WIDTH, h);
-            var name = row.Get("txt_name");
-            name.Require<Label>().Text = title;
-            name.Position = new Vector3(0, h / 2 - 18, 0);
-            var info = row.Get("txt_info");
-            info.Size = new Vector2(WIDTH - 24, lines * 19 + 4);
-            info.Position = new Vector3(0, -12, 0);
-            info.Require<Label>().Text = text;
-            total += h + (i > 0 ? 4 : 0);
-        }
-        var (min, max) = anchor.WorldBounds(anchor.Size);
-        float x = max.X + GAP + WIDTH / 2;
-        if (x + WIDTH / 2 > 640 - EDGE) x = min.X - GAP - WIDTH / 2;
-        x = Math.Clamp(x, -640 + EDGE + WIDTH / 2, 640 - EDGE - WIDTH / 2);
-        float top = Math.Clamp((min.Y + max.Y) / 2 + total / 2, -360 + EDGE + total, 360 - EDGE);
-        for (int i = 0; i < rows; i++)
-        {
-            var row = Node.Get("tip" + i);
-            row.Position = new Vector3(x, top - row.Size.Y / 2, 0);
-            top -= row.Size.Y + 4;
-        }
     }
 }

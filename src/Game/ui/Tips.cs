@@ -8,8 +8,17 @@ public static class Tips
 {
     private static int g(int i) => MainMenu.game_data.Count > i ? MainMenu.game_data[i] : 0;
 
-    /// <summary>The keywords of card descriptions, in the order a tooltip lists them.</summary>
-    public static readonly string[] Keywords = ["格挡", "消耗", "易伤", "虚弱", "力量", "抽"];
+    /// <summary>
+    /// The keywords of the game's texts (card descriptions, statuses, the heroes' items), in the order
+    /// a tooltip lists them: the statuses a card may give first, then the words of the cards' rules.
+    /// </summary>
+    public static readonly string[] Keywords =
+    [
+        "格挡", "消耗", "易伤", "虚弱", "力量", "荆棘", "反伤", "抽", "耗能", "升级", "能力牌",
+        "仪式", "混乱", "自爆", "激怒", "偷取", "狂怒", "缠身", "火焰吐息", "反伤屏障",
+    ];
+
+    private const string THORNS = "每受到一次攻击，对攻击者造成伤害";
 
     /// <summary>What <paramref name="word"/> means; <paramref name="block"/> and <paramref name="strength"/> are the hero's now.</summary>
     public static (string Title, string Text) keyword(string word, int block, int strength) => word switch
@@ -19,9 +28,37 @@ public static class Tips
         "易伤" => ("易伤", "受到的伤害增加 " + g(0) + "%"),
         "虚弱" => ("虚弱", "造成的伤害减少 " + g(1) + "%"),
         "力量" => ("力量", "每点力量使攻击伤害加 1。现有 " + strength + " 点力量"),
+        "荆棘" => ("荆棘", THORNS),
+        "反伤" => ("反伤", "受到伤害时，对伤害来源还以伤害，即荆棘"),
         "抽" => ("抽牌", "从抽牌堆拿牌到手牌；抽牌堆空了就把弃牌堆洗入"),
+        "耗能" => ("耗能", "打出这张牌要花费的能量点数"),
+        "升级" => ("升级", "升级后的牌数值更高，名字后带“+”"),
+        "能力牌" => ("能力牌", "类型为“能力”的牌，打出后给你一种效果，如火焰吐息、狂怒"),
+        "仪式" => ("仪式", "每回合结束时获得力量"),
+        "混乱" => ("混乱", "抽到的牌耗能随机变为 0 到 3"),
+        "自爆" => ("自爆", "数回合后爆炸，对你造成伤害"),
+        "激怒" => ("激怒", "你每打出一张技能牌，它获得力量"),
+        "偷取" => ("偷取", "攻击时偷走 " + g(2) + " 金币；击败它可以拿回"),
+        "狂怒" => ("狂怒", "本回合每打出一张攻击牌，获得格挡"),
+        "缠身" => ("缠身", "你的回合不能打出攻击牌"),
+        "火焰吐息" => ("火焰吐息", "回合结束时，本回合每打出过一张攻击牌，对所有敌人造成伤害"),
+        "反伤屏障" => ("反伤屏障", THORNS + "（荆棘）"),
         _ => ("", ""),
     };
+
+    /// <summary>
+    /// The keywords <paramref name="text"/> holds, in table order, at most <paramref name="most"/>; a word
+    /// inside a longer one found too ("反伤" in "反伤屏障") is left to the longer one.
+    /// </summary>
+    public static List<string> keywordsIn(string text, int most)
+    {
+        var found = new List<string>();
+        foreach (var word in Keywords)
+            if (text.Contains(word, StringComparison.Ordinal)
+                && !Keywords.Any(longer => longer != word && longer.Contains(word, StringComparison.Ordinal) && text.Contains(longer, StringComparison.Ordinal)))
+                found.Add(word);
+        return found.Count > most ? found.GetRange(0, most) : found;
+    }
 
     /// <summary>A status icon: its kind with the turns left (<paramref name="round"/>) or its value, and what it does now.</summary>
     public static (string Title, string Text) status(int type, int round, int value)

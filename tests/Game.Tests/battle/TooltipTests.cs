@@ -123,6 +123,9 @@ public class TooltipTests
     [InlineData(16, "虚弱：造成的伤害减少 {1}%")]
     [InlineData(15, "力量：每点力量使攻击伤害加 1。现有 2 点力量")]
     [InlineData(5, "抽牌：从抽牌堆拿牌到手牌；抽牌堆空了就把弃牌堆洗入")]
+    [InlineData(22, "耗能：打出这张牌要花费的能量点数")]
+    [InlineData(13, "升级：升级后的牌数值更高，名字后带“+”")]
+    [InlineData(6, "能力牌：类型为“能力”的牌，打出后给你一种效果，如火焰吐息、狂怒")]
     public void Resting_on_a_hand_card_explains_the_keywords_of_its_description(int card, string expected)
     {
         var f = Fight.Against([4], [5], deck: [card, card, card, card, card]);
