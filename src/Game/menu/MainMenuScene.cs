@@ -26,6 +26,7 @@ public static partial class MainMenuScene
         BuildBuyMoney(canvas, menu);
         BuildRecordPanel(canvas, menu);
         AdsScreens.BuildVideoNotice(canvas, MenuPictures.GiftBox, 1, "领取元宝", menu.btnVideoTS_close);
+        MenuTips.Build(canvas);
 
         // The cover is the title's own backdrop under a dark veil: the backdrop is painted for the
         // title anyway, so the first frame paints one large picture, not two, and the title comes up

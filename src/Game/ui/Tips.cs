@@ -106,6 +106,26 @@ public static class Tips
         ? ("抽牌堆 " + count + " 张", "每回合从这里抽牌；点击查看其中的卡牌")
         : ("弃牌堆 " + count + " 张", "打出的牌和回合结束时的手牌放到这里；抽牌堆用完时洗入抽牌堆");
 
+    /// <summary>What the ingots held say beside a price: how many, and what is still lacking.</summary>
+    private static string held(int price, int money) => money >= price ? "现有 " + money : "现有 " + money + "，还差 " + (price - money);
+
+    /// <summary>A locked hero named <paramref name="name"/>: its price against the <paramref name="money"/> held now.</summary>
+    public static (string Title, string Text) lockedHero(string name, int price, int money) =>
+        (name + " · 未解锁", "花费 " + price + " 元宝解锁（" + held(price, money) + "）。"
+            + (money >= price ? "选中它，再按下方的解锁按钮" : "元宝可从宝箱和免费元宝得来"));
+
+    /// <summary>
+    /// A locked chapter: once the boss before it has been beaten (<paramref name="reached"/>) it is its
+    /// price, else the boss to beat first, named by its chapter, as the untitled ribbon keeps the name.
+    /// </summary>
+    public static (string Title, string Text) lockedChapter(int chapter, bool reached, int price, int money)
+    {
+        string number(int c) => MainMenu.BIG_NAME[c].Split(" · ")[0];
+        return reached
+            ? (MainMenu.BIG_NAME[chapter] + " · 未解锁", "花费 " + price + " 元宝解锁（" + held(price, money) + "）。按下方的解锁按钮")
+            : (number(chapter) + " · 未解锁", "先在旅程中击败" + number(chapter - 1) + "的首领，之后可花费 " + price + " 元宝解锁（" + held(price, money) + "）");
+    }
+
     /// <summary>One line of a tooltip as drawn: the title, then the text.</summary>
     public static string line((string Title, string Text) tip) => tip.Title + "：" + tip.Text;
 }
