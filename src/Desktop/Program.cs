@@ -64,6 +64,7 @@ public static class Program
             });
             if (options.AdsGameId != null) Ads.game_id = options.AdsGameId;
             world.Adverts = new Adverts.LocalAdverts(world, options.AdsFail);
+            world.TextMeasure = host.TextMeasure;
             // A crash from here on rolls the profile back to the last whole frame and exits with 70.
             return CrashGuard.Run(world, store.Path, () =>
             {

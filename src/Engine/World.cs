@@ -63,6 +63,9 @@ public sealed partial class World : IDisposable
     public IDateSource Date { get; }
     public IAudio Audio { get; }
     public IAdvertService Adverts { get; set; }
+
+    /// <summary>How wide text is drawn: the desktop's fonts, else <see cref="EmMeasure"/>.</summary>
+    public ITextMeasure TextMeasure { get; set; } = new EmMeasure();
     public FileReader Files { get; }
     public PointerInput Input { get; }
     public KeyInput Keys { get; } = new();

@@ -50,6 +50,9 @@ public sealed class GameHost : IDisposable
     private bool captureWindow;
 
     public NodeRenderer Renderer => renderer!;
+
+    /// <summary>Text measured with the fonts the window draws with.</summary>
+    public ITextMeasure TextMeasure => new FontMeasure(fonts!);
     /// <summary>The 1280 × 720 render texture a resized window or a screenshot is drawn into; made when first needed.</summary>
     public RenderTexture2D Canvas
     {

@@ -28,7 +28,7 @@ public sealed partial class Card
     /// A glyph's width for fitting: a Chinese character or full-width mark is one em, a Latin letter
     /// or digit is taken as 0.6 em, a little wider than the game's fonts draw them.
     /// </summary>
-    public static float FitAdvance(int cp, int size) => cp < 128 ? MathF.Ceiling(size * 0.6f) : size;
+    public static float FitAdvance(int cp, int size) => EmMeasure.Advance(cp, size);
 
     /// <summary>The description laid out at <paramref name="size"/> in the box.</summary>
     public static TextLayout.Result LayInfo(string text, int size) =>

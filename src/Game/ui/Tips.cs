@@ -106,13 +106,12 @@ public static class Tips
         ? ("抽牌堆 " + count + " 张", "每回合从这里抽牌；点击查看其中的卡牌")
         : ("弃牌堆 " + count + " 张", "打出的牌和回合结束时的手牌放到这里；抽牌堆用完时洗入抽牌堆");
 
-    /// <summary>What the ingots held say beside a price: how many, and what is still lacking.</summary>
-    private static string held(int price, int money) => money >= price ? "现有 " + money : "现有 " + money + "，还差 " + (price - money);
+    /// <summary>The ingots held beside a price, and what is still lacking. A number is never the last thing before a mark, so a line never starts with its last digit.</summary>
+    private static string held(int price, int money) => "现有 " + money + " 元宝" + (money >= price ? "" : "，还差 " + (price - money) + " 元宝");
 
     /// <summary>A locked hero named <paramref name="name"/>: its price against the <paramref name="money"/> held now.</summary>
     public static (string Title, string Text) lockedHero(string name, int price, int money) =>
-        (name + " · 未解锁", "花费 " + price + " 元宝解锁（" + held(price, money) + "）。"
-            + (money >= price ? "选中它，再按下方的解锁按钮" : "元宝可从宝箱和免费元宝得来"));
+        (name + " · 未解锁", "花费 " + price + " 元宝解锁，" + held(price, money) + (money >= price ? "。选中它，再按下方的解锁按钮" : "。宝箱和免费元宝都能得到元宝"));
 
     /// <summary>
     /// A locked chapter: once the boss before it has been beaten (<paramref name="reached"/>) it is its
@@ -122,8 +121,8 @@ public static class Tips
     {
         string number(int c) => MainMenu.BIG_NAME[c].Split(" · ")[0];
         return reached
-            ? (MainMenu.BIG_NAME[chapter] + " · 未解锁", "花费 " + price + " 元宝解锁（" + held(price, money) + "）。按下方的解锁按钮")
-            : (number(chapter) + " · 未解锁", "先在旅程中击败" + number(chapter - 1) + "的首领，之后可花费 " + price + " 元宝解锁（" + held(price, money) + "）");
+            ? (MainMenu.BIG_NAME[chapter] + " · 未解锁", "花费 " + price + " 元宝解锁，" + held(price, money) + (money >= price ? "。按下方的解锁按钮" : ""))
+            : (number(chapter) + " · 未解锁", "先在旅程中击败" + number(chapter - 1) + "的首领，之后可花费 " + price + " 元宝解锁；现有 " + money + " 元宝");
     }
 
     /// <summary>One line of a tooltip as drawn: the title, then the text.</summary>

@@ -37,16 +37,9 @@ public static class Ui
         return n;
     }
 
-    /// <summary>
-    /// How tall <paramref name="label"/>'s text stands laid out in <paramref name="width"/>: the lines the
-    /// label breaks it into, at its size and line spacing, each glyph as wide as the game fits text.
-    /// </summary>
-    public static float TextHeight(Label label, float width)
-    {
-        IReadOnlyList<TextRun> runs = label.RichText ? RichText.Parse(label.Text) : [new TextRun(label.Text, null)];
-        int lines = TextLayout.Layout(runs, width, label.Wrap, cp => Card.FitAdvance(cp, label.FontSize)).LineWidths.Count;
-        return lines * label.FontSize + (lines - 1) * label.LineSpacing;
-    }
+    /// <summary>How tall <paramref name="label"/>'s text stands laid out in <paramref name="width"/>, measured as the label is drawn.</summary>
+    public static float TextHeight(Label label, float width) =>
+        ((label.Node?.World ?? World.Current)?.TextMeasure ?? new EmMeasure()).Measure(label, width).Height;
 
     public static Node Button(Node parent, string name, string sprite, string text, float x, float y, Action onClick, int fontSize = 30)
     {

@@ -55,8 +55,8 @@ public class MenuTipsTests
     }
 
     [Theory]
-    [InlineData(1, 1200, "岚曦 · 未解锁：花费 3000 元宝解锁（现有 1200，还差 1800）。元宝可从宝箱和免费元宝得来")]
-    [InlineData(2, 5000, "墨川 · 未解锁：花费 5000 元宝解锁（现有 5000）。选中它，再按下方的解锁按钮")]
+    [InlineData(1, 1200, "岚曦 · 未解锁：花费 3000 元宝解锁，现有 1200 元宝，还差 1800 元宝。宝箱和免费元宝都能得到元宝")]
+    [InlineData(2, 5000, "墨川 · 未解锁：花费 5000 元宝解锁，现有 5000 元宝。选中它，再按下方的解锁按钮")]
     public void A_locked_hero_says_its_price_against_the_ingots_held(int hero, int money, string expected)
     {
         var world = Open(money);
@@ -65,9 +65,10 @@ public class MenuTipsTests
 
     [Theory]
     // chapter, the furthest chapter reached, ingots held, what it says
-    [InlineData(1, 1, 300, "第二章 · 烽火荒原 · 未解锁：花费 1000 元宝解锁（现有 300，还差 700）。按下方的解锁按钮")]
-    [InlineData(1, 0, 300, "第二章 · 未解锁：先在旅程中击败第一章的首领，之后可花费 1000 元宝解锁（现有 300，还差 700）")]
-    [InlineData(2, 1, 2500, "第三章 · 未解锁：先在旅程中击败第二章的首领，之后可花费 2000 元宝解锁（现有 2500）")]
+    [InlineData(1, 1, 1000, "第二章 · 烽火荒原 · 未解锁：花费 1000 元宝解锁，现有 1000 元宝。按下方的解锁按钮")]
+    [InlineData(1, 1, 300, "第二章 · 烽火荒原 · 未解锁：花费 1000 元宝解锁，现有 300 元宝，还差 700 元宝")]
+    [InlineData(1, 0, 300, "第二章 · 未解锁：先在旅程中击败第一章的首领，之后可花费 1000 元宝解锁；现有 300 元宝")]
+    [InlineData(2, 1, 2500, "第三章 · 未解锁：先在旅程中击败第二章的首领，之后可花费 2000 元宝解锁；现有 2500 元宝")]
     public void A_locked_chapter_says_what_must_be_done_first_or_its_price(int chapter, int reached, int money, string expected)
     {
         var world = Open(money, reached, chapters: true);
