@@ -122,12 +122,15 @@ public sealed partial class Battle
         if (index == 2) node.GetComponent<IHelpPages>()?.initHelp(1, HelpLayer.PAGES, false);
     }
 
+    private FightTips? tips;
+
     /// <summary>Until it is retired, the hint gives way while a figure's info boxes are read, so they are not drawn under it.</summary>
     private void showTeachHint()
     {
         if (MainMenu.first_in_touch != 0) return;
-        // It steps aside while the player reads something it would cover: a raised card, a figure's info boxes.
-        bool reading = hover_card != null || sp_role.info_layer.ActiveSelf;
+        // It steps aside while the player reads something it would cover: a raised card, a figure's info boxes, a tooltip.
+        tips ??= Node.Get("tip_layer").GetComponent<FightTips>();
+        bool reading = hover_card != null || sp_role.info_layer.ActiveSelf || tips is { IsOpen: true };
         foreach (var n in sp_layer.Children)
             if (n.Tag == "enemy" && n.GetComponent<Enemy>() is { } e && e.info_layer.ActiveSelf) reading = true;
         if (img_first_touch.ActiveSelf == reading) img_first_touch.SetActive(!reading);

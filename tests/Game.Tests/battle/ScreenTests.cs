@@ -194,6 +194,15 @@ public class ScreenTests
         f.World.AdvanceFrames(2);
         Assert.True(f.B.img_first_touch.ActiveSelf);
 
+        // And a tooltip, which may open over it.
+        f.World.PointerMove(f.B.Node.Get("img_power").WorldPosition);
+        f.World.AdvanceSeconds(0.4);
+        Assert.True(f.B.Node.Get("tip_layer").Require<FightTips>().IsOpen);
+        Assert.False(f.B.img_first_touch.ActiveSelf);
+        f.World.PointerMove(new System.Numerics.Vector2(0, 200));
+        f.World.AdvanceFrames(2);
+        Assert.True(f.B.img_first_touch.ActiveSelf);
+
         // Even a press refused for want of energy is an accepted press: the player has found the cards.
         Battle.game_power = 0;
         f.World.Click(f.Hand[0].Node.WorldPosition);
