@@ -48,6 +48,8 @@ public static class BattleEndScene
         Ui.Text(card, "txt_got", "已放弃，生命+2", 22, 0, -100, 190, 40, Muted);
 
         Ui.Button(win, "btn_continue", Pictures.ButtonLarge, "继续前进", 0, -236, () => { });
+        // Enter takes the gold, opens the card choice, then goes on; Esc goes on once both are settled.
+        win.Add(new KeyAnswers(["btn_continue", "img_jl0/btn_get", "img_jl1/btn_get"], ["btn_continue"]));
     }
 
     private static Node slot(Node win, string name, Vector3 at, string icon, string title)
@@ -67,6 +69,8 @@ public static class BattleEndScene
         Ui.Image(choice, "img_title", BattlePictures.ChoiceRibbon, 0, 232).Require<Image>().RaycastTarget = false;
         Ui.Text(choice, "txt_tip", "点击一张卡牌，把它加入牌组", 22, 0, 170, 500, 32, Muted);
         Ui.Button(choice, "btn_skip", Pictures.ButtonLarge, "暂不选择", 0, -236, () => { }, 28);
+        // A card is chosen by pointing at it; Esc puts the choice off.
+        choice.Add(new KeyAnswers([], ["btn_skip"]));
         choice.SetActive(false);
     }
 

@@ -34,6 +34,8 @@ internal static class BoxScreen
 
         Ui.Button(layer, "btn_continue", Pictures.ButtonLarge, "继续前进", 350, -262, box.btnContinue, 28).SetScale(0.85f);
 
+        // Enter opens the box, takes each reward in turn, then goes on; Esc goes on once everything is taken.
+        layer.Add(new KeyAnswers(["btn_continue", "get_layer/img_jl0/btn_get", "get_layer/img_jl1/btn_get", "btn_open"], ["btn_continue"]));
         layer.Add(box);
         return layer;
     }

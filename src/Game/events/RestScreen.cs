@@ -33,6 +33,8 @@ internal static class RestScreen
         Ui.Button(layer, "btn_leave", EventPictures.ButtonSmall, "离开", 470, -270, rest.btnContinue, 26);
         Ui.Button(layer, "btn_continue", Pictures.ButtonLarge, "继续前进", 0, -180, rest.btnContinue, 30);
 
+        // Enter goes on once the rest is taken; Esc leaves then too, or while both choices stand when leaving is offered.
+        layer.Add(new KeyAnswers(["btn_continue"], ["btn_leave", "btn_continue"]));
         layer.Add(rest);
         return layer;
     }

@@ -39,6 +39,9 @@ internal static class SelectCardScreen
         Title(success, "升级成功", 0, 246);
         Ui.Button(success, "btn_continue", Pictures.ButtonLarge, "继续前进", 0, -238, picker.btnUpLayer_continue, 28).SetScale(0.85f);
 
+        // The view on top answers: the result goes on, the before-and-after upgrades or goes back, the grid closes.
+        layer.Add(new KeyAnswers(["success_layer/btn_continue", "card_up_layer/btn_up"],
+            ["success_layer/btn_continue", "card_up_layer/btn_back", "btn_close"]));
         layer.Add(picker);
         return layer;
     }

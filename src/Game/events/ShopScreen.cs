@@ -44,6 +44,8 @@ internal static class ShopScreen
         var notice = Picture(layer, "img_notice", EventPictures.ShopTip, 215, 0);
         Label(notice, "txt", "", 26, 0, 0, 280, 40, new Rgba(255, 190, 150));
 
+        // The shop's one way on is leaving it.
+        layer.Add(new KeyAnswers(["btn_exit"], ["btn_exit"]));
         layer.Add(shop);
         return layer;
     }

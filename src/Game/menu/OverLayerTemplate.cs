@@ -44,6 +44,8 @@ public static class OverLayerTemplate
         Ui.Button(panel, "btn_continue", Pictures.ButtonLarge, "继续", 0, -238, over.btnContinue, 32);
 
         MakeLevelUp(layer, over);
+        // The rank-up pop-up is answered first; then both keys leave the summary, its one way out.
+        layer.Add(new KeyAnswers(["ui_levle_up/panel/btn_ok", "panel/btn_continue"], ["ui_levle_up/panel/btn_ok", "panel/btn_continue"]));
         layer.Add(over);
         return layer;
     }

@@ -61,4 +61,34 @@ public class MapKeysTests
         world.AdvanceFrames(1);
         Assert.NotNull(world.Find("Canvas/over_layer"));
     }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void The_run_summary_waits_for_its_count_then_a_key_closes_the_rank_up_and_the_next_leaves(Key key)
+    {
+        // Twenty floors are worth 100 points: one rank.
+        var (world, _) = MapScreenTests.StartRun(level: 20);
+        MainMenu.top_ui_is_open = false;
+        battle.Fight.LoadTables();
+        world.Click(world.Get("Canvas/top_layer/btn_set").WorldPosition);
+        world.Click("Canvas/set_layer/panel/btn_give_up");
+        world.Click("Canvas/confirm_layer/panel/btn_ok");
+        world.AdvanceFrames(1);
+        var over = world.Get("Canvas/over_layer").Require<OverLayer>();
+        Assert.True(over.can_act);
+        world.Press(key);
+        world.AdvanceFrames(1);
+        Assert.Equal("Map", world.SceneName);
+
+        world.StepUntil(() => !over.can_act, 2, "the count to end");
+        Assert.True(over.ui_levle_up.ActiveSelf);
+        world.Press(key);
+        world.AdvanceFrames(1);
+        Assert.False(over.ui_levle_up.ActiveSelf, "the first key closes the rank-up");
+        Assert.Equal("Map", world.SceneName);
+        world.Press(key);
+        world.AdvanceFrames(1);
+        Assert.Equal("MainMenu", world.SceneName);
+    }
 }
