@@ -108,7 +108,7 @@ public sealed partial class Player
     private bool Tap(string path, string why, int settle = 20) => Sight.Find(path) is { } n && Sight.Pressable(n) && Tap(n, why, settle);
 
     /// <summary>Presses at <paramref name="from"/>, moves in steps to <paramref name="to"/>, holds and lets go.</summary>
-    /// <param name="held">On a tour, the name the moment is seen by when the dragged card is held over its target, before it is let go.</param>
+    /// <param name="held">On a tour, the name the moment is seen by, once, when the dragged card is held over its target, before it is let go.</param>
     private void Drag(Vector2 from, Vector2 to, string why, int steps = 12, int settle = 40, string? held = null)
     {
         Did(why);
@@ -121,7 +121,7 @@ public sealed partial class Player
             gestures.Enqueue(new Pause(1));
         }
         gestures.Enqueue(new Pause(4));
-        if (Sightsee && held != null) gestures.Enqueue(new Look(held));
+        if (Sightsee && held != null && visited.Add(held)) gestures.Enqueue(new Look(held));
         gestures.Enqueue(new Up(to));
         Wait(settle);
     }
