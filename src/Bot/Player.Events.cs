@@ -38,8 +38,9 @@ public sealed partial class Player
 
     private bool Rest(Node rest)
     {
-        Seen("rest");
+        // The upgrade picker stands over the rest site: it is its own screen while it is open.
         if (Sight.Named("select_card_layer").LastOrDefault() is { } picker) return Upgrade(picker);
+        Seen("rest");
         foreach (var name in new[] { "btn_continue", "btn_leave" })
             if (rest.Find(name) is { } b && Sight.Pressable(b) && (name == "btn_continue" || !Sight.Pressable(rest.Find("img0"))))
                 return Tap(b, "rest: leave", 40);
@@ -53,11 +54,17 @@ public sealed partial class Player
 
     private bool Upgrade(Node picker)
     {
-        Seen("upgrade");
         if (picker.Find("success_layer") is { } done && Sight.Shown(done))
+        {
+            Seen("upgrade: done");
             return Tap(done.Find("btn_continue")!, "upgrade: continue", 40);
+        }
         if (picker.Find("card_up_layer") is { } up && Sight.Shown(up))
+        {
+            Seen("upgrade: preview");
             return Tap(up.Find("btn_up")!, "upgrade: confirm", 30);
+        }
+        Seen("upgrade");
         var cards = picker.Find("select_card_view/select_card_Content")?.Children.Where(c => Sight.Pressable(c)).ToList() ?? [];
         if (cards.Count == 0) return Tap(picker.Find("btn_close")!, "upgrade: nothing to upgrade");
         var card = cards[Pick(cards.Count)];
@@ -66,7 +73,7 @@ public sealed partial class Player
 
     private bool Box(Node box)
     {
-        Seen("box");
+        Seen(Sight.Shown(box.Find("get_layer")) ? "box: opened" : "box");
         if (box.Find("btn_open") is { } open && Sight.Pressable(open)) return Tap(open, "box: open", 60);
         foreach (var slot in new[] { "get_layer/img_jl0/btn_get", "get_layer/img_jl1/btn_get" })
             if (box.Find(slot) is { } get && Sight.Pressable(get)) return Tap(get, "box: take", 30);

@@ -65,6 +65,7 @@ public sealed partial class Player
     {
         Seen("card choice");
         var cards = choice.Children.Where(c => c.Tag == "card" || c.Name.StartsWith("ui_card")).Where(c => Sight.PressPoint(c) != null).ToList();
+        if (Curious(cards) is { } wanted) return Tap(wanted, "reward: take " + CardName(wanted) + " for its prompt", 40);
         if (cards.Count > 0 && random.Next(5) > 0)
         {
             var card = cards[Pick(cards.Count)];
@@ -103,9 +104,10 @@ public sealed partial class Player
 
     private bool Prompt(Node prompt)
     {
-        Seen("prompt");
-        if (prompt.Find("ui_card_ex") is { } preview && Sight.Shown(preview) || Sight.Shown(prompt.Find("img")))
-            if (prompt.Find("btn_ok") is { } ok0 && Sight.Pressable(ok0)) return Tap(ok0, "prompt: ok", 30);
+        bool picked = prompt.Find("ui_card_ex") is { } preview && Sight.Shown(preview) || Sight.Shown(prompt.Find("img"));
+        Seen(picked ? "prompt: picked" : "prompt");
+        SawPrompt(Sight.Text(prompt.Find("txt_info")));
+        if (picked && prompt.Find("btn_ok") is { } ok0 && Sight.Pressable(ok0)) return Tap(ok0, "prompt: ok", 30);
         var hand = HandCards().Where(c => OnScreen(c)).ToList();
         var ok = prompt.Find("btn_ok");
         if (hand.Count > 0 && (fight.Tries.GetValueOrDefault("prompt") < 2 || !Sight.Pressable(ok)))
@@ -176,7 +178,8 @@ public sealed partial class Player
         fight.Pending = (name, hand.Count, energy, target);
         fight.Tries[name] = fight.Tries.GetValueOrDefault(name) + 1;
         // The taken-up card rides above the pointer, so the pointer goes a little under the target.
-        Drag(from, at.WorldPosition - new Vector2(0, 60), "fight: play " + name + (target == 0 ? " on the hero" : " on an enemy"), 12, 45);
+        Drag(from, at.WorldPosition - new Vector2(0, 60), "fight: play " + name + (target == 0 ? " on the hero" : " on an enemy"), 12, 45,
+            target == 0 ? null : "fight: card held over an enemy");
         return true;
     }
 

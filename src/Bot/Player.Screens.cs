@@ -22,7 +22,10 @@ public sealed partial class Player
         // A video is watched to its end, then closed; its notice's button hands out what it brought.
         if (Top("advert_panel") is { } advert) return Advert(advert);
         if (Top("ui_ts_video") is { } video && video.Find("panel/btn_close") is { } take && Sight.Pressable(take))
+        {
+            Seen("advert: reward notice");
             return Tap(take, "video: take the reward", 30);
+        }
         // The player asks nothing that needs confirming: a question standing open was not the player's.
         if (Top("confirm_layer") is { } confirm && confirm.Descendants().FirstOrDefault(n => n.Name == "btn_cancel" && Sight.Pressable(n)) is { } cancel)
             return Tap(cancel, "confirm: cancel");
@@ -105,7 +108,14 @@ public sealed partial class Player
 
     private bool Summary(Node over)
     {
-        Seen("summary");
+        // The score is counted into the rank first; the summary is looked at once it stands still.
+        if (!Sight.Named("btn_ok").Concat(Sight.Named("btn_continue")).Any(n => Sight.Under(n, "over_layer") && Sight.Pressable(n)))
+        {
+            Wait(5);
+            Did("summary: count");
+            return true;
+        }
+        Seen(over.Find("ui_levle_up") is { } up && Sight.Shown(up) ? "summary: rank-up" : "summary");
         foreach (var name in new[] { "btn_ok", "btn_continue" })
             if (Sight.Named(name).FirstOrDefault(n => Sight.Under(n, "over_layer") && Sight.Pressable(n)) is { } b)
             {

@@ -20,6 +20,7 @@ public sealed partial class Player
     private sealed record Up(Vector2 At) : Gesture;
     private sealed record Wheel(Vector2 At, float Amount) : Gesture;
     private sealed record Pause(int Frames) : Gesture;
+    private sealed record Look(string Screen) : Gesture;
 
     private readonly Queue<Gesture> gestures = new();
     private int pauseFrames;
@@ -48,7 +49,10 @@ public sealed partial class Player
     /// <summary>Cards dragged onto a target and taken by the fight, by its name.</summary>
     public Dictionary<string, int> CardsPlayed { get; } = [];
 
-    /// <summary>Told when the player sees a new screen: a name such as "map", "fight", "shop".</summary>
+    /// <summary>
+    /// Told when the player sees a new screen: a name such as "map", "fight", "shop", or a screen and a
+    /// stage of it after a colon ("box: opened", "upgrade: done").
+    /// </summary>
     public Action<string>? ScreenSeen { get; set; }
 
     public bool Busy => gestures.Count > 0 || pauseFrames > 0;
@@ -72,6 +76,8 @@ public sealed partial class Player
                 case Up u: World.PointerUp(u.At); break;
                 case Wheel w: World.Wheel(w.At, w.Amount); break;
                 case Pause p: pauseFrames = p.Frames - 1; return;
+                // A moment inside a gesture worth a look of its own: the rest of the gesture waits for the next frame.
+                case Look l: ScreenSeen?.Invoke(l.Screen); return;
             }
         }
     }
@@ -102,7 +108,8 @@ public sealed partial class Player
     private bool Tap(string path, string why, int settle = 20) => Sight.Find(path) is { } n && Sight.Pressable(n) && Tap(n, why, settle);
 
     /// <summary>Presses at <paramref name="from"/>, moves in steps to <paramref name="to"/>, holds and lets go.</summary>
-    private void Drag(Vector2 from, Vector2 to, string why, int steps = 12, int settle = 40)
+    /// <param name="held">On a tour, the name the moment is seen by, once, when the dragged card is held over its target, before it is let go.</param>
+    private void Drag(Vector2 from, Vector2 to, string why, int steps = 12, int settle = 40, string? held = null)
     {
         Did(why);
         gestures.Enqueue(new Move(from));
@@ -114,6 +121,7 @@ public sealed partial class Player
             gestures.Enqueue(new Pause(1));
         }
         gestures.Enqueue(new Pause(4));
+        if (Sightsee && held != null && visited.Add(held)) gestures.Enqueue(new Look(held));
         gestures.Enqueue(new Up(to));
         Wait(settle);
     }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Numerics;
 using System.Text;
 using CardRealm.Bot;
 using CardRealm.Engine;
@@ -9,12 +10,16 @@ namespace CardRealm.Desktop.Hosting;
 /// The game's own player at the window (--autoplay): after each shown frame it looks at the screen
 /// and queues its pointer events for the next one, as the mouse would. At a speed above 1 it plays
 /// more frames between the shown ones. With a tour folder it writes one PNG of each screen it comes
-/// to, once the screen has settled, and an index.html that shows them all.
+/// to, once the screen has settled, and an index.html that shows them all; it ends once it has seen
+/// every screen a tour is out to see (<see cref="TourNames.Wanted"/>).
 /// </summary>
 public sealed class Autoplay : IFrameWatcher
 {
     /// <summary>Frames a new screen is given to settle (pop-ins, fades) before its picture is taken.</summary>
     public const int SettleFrames = 45;
+
+    /// <summary>Where the pointer rests while a picture is taken: above the fight's intents and the map's top lane, below the top bar.</summary>
+    public static readonly Vector2 RestPoint = new(0, 250);
 
     private readonly GameHost host;
     private readonly Player player;
@@ -36,8 +41,16 @@ public sealed class Autoplay : IFrameWatcher
         if (tourDir != null) Directory.CreateDirectory(tourDir);
         player.ScreenSeen = name =>
         {
-            Console.WriteLine("autoplay: " + name + TopBar());
-            if (tourDir != null && !shotScreens.Contains(name)) { pending = name; settle = SettleFrames; }
+            // Printed by its screen alone, without the stage: the lines tell what screen the run is on.
+            Console.WriteLine("autoplay: " + TourNames.Kind(name) + TopBar());
+            if (tourDir != null && TourNames.Of(player.Sight, name) is { } shot && !shotScreens.Contains(shot))
+            {
+                pending = shot;
+                settle = SettleFrames;
+                // The pointer is moved out of the way, so no tooltip or hover of the last press stands in the
+                // picture; a card held in a drag stays where it is held.
+                if (!world.Input.IsDown) world.PointerMove(RestPoint);
+            }
         };
     }
 
@@ -59,6 +72,12 @@ public sealed class Autoplay : IFrameWatcher
             // The player waits while its picture is taken, so the picture shows the screen it saw.
             Shoot(world, pending);
             pending = null;
+            // A tour is over once it has seen every screen it is out to see.
+            if (TourNames.Wanted.All(shotScreens.Contains))
+            {
+                Console.WriteLine("autoplay: the tour has seen every screen");
+                return false;
+            }
         }
         if (pending != null) return true;
         owed += speed;
@@ -90,6 +109,9 @@ public sealed class Autoplay : IFrameWatcher
             .Append("<h1>牌境 – every screen of a tour</h1>\n");
         foreach (var (file, screen) in shots)
             html.Append($"<figure><img src=\"{file}\" alt=\"{WebUtility.HtmlEncode(screen)}\"><figcaption>{WebUtility.HtmlEncode(screen)}</figcaption></figure>\n");
+        var missed = TourNames.Wanted.Where(w => !shotScreens.Contains(w)).ToList();
+        if (missed.Count > 0)
+            html.Append("<p>Not reached: ").Append(WebUtility.HtmlEncode(string.Join(", ", missed))).Append("</p>\n");
         html.Append("</body></html>\n");
         File.WriteAllText(Path.Combine(tourDir, "index.html"), html.ToString());
     }

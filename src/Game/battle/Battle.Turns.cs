@@ -95,8 +95,8 @@ public sealed partial class Battle
         stepBanner(dt);
         // Written only when a number changes, so the labels are not laid out again every step.
         if (shown_power != game_power) txt_power.Require<Label>().Text = (shown_power = game_power) + "/" + POWER_PER_TURN;
-        if (shown_box != card_start.Count) txt_card_box_num.Require<Label>().Text = (shown_box = card_start.Count).ToString();
-        if (shown_use != card_end.Count) txt_card_use_num.Require<Label>().Text = (shown_use = card_end.Count).ToString();
+        if (shown_box != card_start.Count) showPileCount(txt_card_box_num, shown_box = card_start.Count);
+        if (shown_use != card_end.Count) showPileCount(txt_card_use_num, shown_use = card_end.Count);
         checkOutcome();
         if (game_over_state > 0) return;
 
@@ -277,5 +277,16 @@ public sealed partial class Battle
     {
         efx_ui_card_box.SetActive(true);
         efx_ui_card_box.Require<Animator>().Play("efx_card_goto2", 1);
+    }
+
+    /// <summary>
+    /// A pile's count on the round plate of its picture: two digits (a grown deck) in a smaller size,
+    /// so they stay inside the plate's ring, whose inside is <see cref="BattleScene.PileCountRoom"/> wide.
+    /// </summary>
+    private static void showPileCount(Node label, int count)
+    {
+        var l = label.Require<Label>();
+        l.Text = count.ToString();
+        l.FontSize = count >= 10 ? BattleScene.PileCountSmall : BattleScene.PileCountSize;
     }
 }

@@ -110,12 +110,16 @@ public static class BattleScene
         top.Get("btn_help").Require<Button>().AddListener(() => battle.btnTop(2));
     }
 
+    /// <summary>The inside of the ring of a pile picture's count plate, and the count's sizes for one digit and for two.</summary>
+    public const float PileCountRoom = 23;
+    public const int PileCountSize = 24, PileCountSmall = 18;
+
     private static Node pile(Node canvas, string name, string sprite, float x, float y, string label, string efx)
     {
         var node = canvas.Add(new Node(name) { Position = new Vector3(x, y, 0), Size = new Vector2(96, 110) });
         node.Add(new Button());
         Ui.Image(node, "Image", sprite).Require<Image>().RaycastTarget = false;
-        var num = Ui.Text(node, "txt_num", "0", 24, 30, -36, 44, 32, Light);
+        var num = Ui.Text(node, "txt_num", "0", PileCountSize, 30, -36, 44, 32, Light);
         num.Require<Label>().Outline = Ink;
         Ui.Text(node, "txt_tag", label, 16, 0, 66, 90, 24, Gold);
         var anim = node.Add(new Node(efx) { Size = new Vector2(140, 140) });

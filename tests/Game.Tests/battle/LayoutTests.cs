@@ -67,6 +67,19 @@ public class LayoutTests
         Assert.True(Inside(Box(layer.Get("btn_close")), Box(layer.Get("img_bg"))), "the close button sits on the board");
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(30)]  // a grown deck: two digits in the draw pile
+    public void A_pile_count_stays_inside_the_ring_of_its_plate(int deck)
+    {
+        var f = Fight.Against([2], deck: Enumerable.Repeat(0, deck).ToArray());
+        f.WaitForPlayer();
+        var label = f.B.txt_card_box_num.Require<Label>();
+        Assert.Equal((deck - 5).ToString(), label.Text);
+        float width = label.Text.Sum(c => Card.FitAdvance(c, label.FontSize));
+        Assert.True(width <= BattleScene.PileCountRoom, $"{label.Text} at {label.FontSize} px is {width} wide in a ring of {BattleScene.PileCountRoom}");
+    }
+
     [Fact]
     public void An_intent_plate_fits_its_icons_one_or_two()
     {
