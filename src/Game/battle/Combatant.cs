@@ -153,11 +153,11 @@ public abstract class Combatant : Behaviour, IStatusView
         return name;
     }
 
-    // ---- floating texts ----
+    // ---- health ----
 
     private int shown_hp = int.MinValue, shown_max_hp = int.MinValue;
 
-    /// <summary>The health bar: its fill and its "hp/max" label, written only when a number changes.</summary>
+    /// <summary>The health bar: its fill and its "hp/max" label, shown again by whatever changes the health, written only when a number changes.</summary>
     protected void showHp(int hp, int max)
     {
         img_hp.FillAmount = max > 0 ? hp / (float)max : 0;
@@ -166,6 +166,8 @@ public abstract class Combatant : Behaviour, IStatusView
         string text = hp + "/" + max;
         if (txt_hp.Text != text) txt_hp.Text = text;
     }
+
+    // ---- floating texts ----
 
     public void addText(string t_str, Rgba t_color)
     {

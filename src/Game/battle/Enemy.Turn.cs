@@ -18,7 +18,6 @@ public sealed partial class Enemy
     public override void FixedUpdate()
     {
         float dt = GameTime.FixedDeltaTime;
-        showHp();
         refrushAtkTxt();
         if (enemy_hp <= 0)
         {

@@ -43,7 +43,10 @@ public sealed partial class Enemy : Combatant
 
     public Enemy() : base(StatusCarrier.Enemy) { }
 
-    public int enemy_hp, enemy_max_hp;
+    /// <summary>The enemy's health; its bar and label show each change as it is made.</summary>
+    public int enemy_hp { get => hp; set { hp = value; showHp(); } }
+    public int enemy_max_hp { get => max_hp; set { max_hp = value; showHp(); } }
+    private int hp, max_hp;
     public int enemy_atk;
     public readonly List<int> skill_id_list = [];
     public readonly List<int> skill_value_list = [];
@@ -96,7 +99,6 @@ public sealed partial class Enemy : Combatant
         if (s == Buff.BUFF_TOU_QU) addBuff_icon(Buff.BUFF_TOU_QU, 100, MainMenu.game_data[2]);
         else if (s == Buff.BUFF_ZI_BAO) addBuff_icon(Buff.BUFF_ZI_BAO, 3, 30);
         readCSV();
-        showHp();
     }
 
     private void readCSV()

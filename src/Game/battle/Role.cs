@@ -49,15 +49,23 @@ public sealed partial class Role : Combatant
         efx_sp.Play(anim("_standby"), -1);
         role_def = role_force = 0;
         clearFields();
+        MainMenu.hp_view = show_hp = showHp;
         showHp();
+    }
+
+    public override void OnDestroy()
+    {
+        if (MainMenu.hp_view == show_hp) MainMenu.hp_view = null;
     }
 
     public override void FixedUpdate()
     {
-        showHp();
         if (statuses_told) takeStatuses();
     }
 
+    private Action? show_hp;
+
+    /// <summary>The health bar shows the run's health, told by <see cref="MainMenu.hp_view"/> each time it changes.</summary>
     private void showHp() => showHp(MainMenu.player_hp, MainMenu.player_max_hp);
 
     protected override void statusChanged(Status status) => statuses_told = true;
