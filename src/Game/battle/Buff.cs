@@ -2,26 +2,32 @@ using CardRealm.Engine;
 
 namespace CardRealm.Game;
 
-/// <summary>One status icon under a figure's status row: its kind, turns left, value and number.</summary>
+/// <summary>
+/// One status icon of a figure's status row: a view of one <see cref="Status"/> of the figure's
+/// <see cref="Statuses"/>, shown again each time the model changes it.
+/// </summary>
 public sealed class Buff : Behaviour
 {
-    public const int BUFF_XU_RUO = 1;
-    public const int BUFF_YI_SHANG = 2;
-    public const int BUFF_FORCE = 4;
-    public const int BUFF_YI_SHI = 6;
-    public const int BUFF_HUN_LUAN = 7;
-    public const int BUFF_ZI_BAO = 8;
-    public const int BUFF_JI_NU = 9;
-    public const int BUFF_TOU_QU = 11;
-    public const int BUFF_KUANG_NU = 12;
-    public const int BUFF_CHAN_SHEN = 13;
-    public const int BUFF_TU_XI = 15;
-    public const int BUFF_FAN_SHANG = 16;
+    public const int BUFF_XU_RUO = (int)StatusKind.Weak;
+    public const int BUFF_YI_SHANG = (int)StatusKind.Vulnerable;
+    public const int BUFF_FORCE = (int)StatusKind.Strength;
+    public const int BUFF_YI_SHI = (int)StatusKind.Ritual;
+    public const int BUFF_HUN_LUAN = (int)StatusKind.Confusion;
+    public const int BUFF_ZI_BAO = (int)StatusKind.SelfDestruct;
+    public const int BUFF_JI_NU = (int)StatusKind.Enrage;
+    public const int BUFF_TOU_QU = (int)StatusKind.Steal;
+    public const int BUFF_KUANG_NU = (int)StatusKind.Rage;
+    public const int BUFF_CHAN_SHEN = (int)StatusKind.Entangled;
+    public const int BUFF_TU_XI = (int)StatusKind.FlameBreath;
+    public const int BUFF_FAN_SHANG = (int)StatusKind.Thorns;
 
-    public int buff_type;
-    public int buff_round;
-    public int buff_value;
-    public bool buff_first_get;
+    /// <summary>The status shown, as the model last told it.</summary>
+    public Status status { get; private set; }
+
+    public int buff_type => (int)status.kind;
+    public int buff_round => status.round;
+    public int buff_value => status.value;
+    public bool buff_first_get => status.first_get;
     public Label txt_num = null!;
 
     public static readonly Rgba Green = new(0, 255, 0);
@@ -50,24 +56,22 @@ public sealed class Buff : Behaviour
 
     public override void Awake() => txt_num = Node.Get("txt_num").Require<Label>();
 
-    public void initBuff(int type, int num)
+    /// <summary>A new icon for <paramref name="s"/>: the kind's picture, its number in green for a value kind, white for turns; confusion shows none.</summary>
+    public void initBuff(Status s)
     {
-        buff_type = type;
-        buff_round = num;
+        int type = (int)s.kind;
         Node.Require<Image>().Sprite = "debuff_" + type;
-        bool value = isValueKind(type);
-        txt_num.Color = value ? Green : Rgba.White;
-        showNumber();
-        if (type == BUFF_HUN_LUAN) txt_num.Node.SetActive(false);
-        if (type == BUFF_YI_SHI) buff_first_get = true;
+        txt_num.Color = isValueKind(type) ? Green : Rgba.White;
+        if (s.kind == StatusKind.Confusion) txt_num.Node.SetActive(false);
+        show(s);
     }
-
-    public override void FixedUpdate() => showNumber();
 
     private int shown = int.MinValue;
 
-    private void showNumber()
+    /// <summary>Shows <paramref name="s"/> again: its value for a value kind, its turns left otherwise.</summary>
+    public void show(Status s)
     {
+        status = s;
         int n = isValueKind(buff_type) ? buff_value : buff_round;
         if (n == shown) return;
         shown = n;

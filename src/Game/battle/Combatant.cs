@@ -8,7 +8,7 @@ namespace CardRealm.Game;
 /// floating texts, the health bar's parts and being a card's target. <see cref="Role"/> and
 /// <see cref="Enemy"/> add their own health (the run's, or their own), turns and looks.
 /// </summary>
-public abstract class Combatant : Behaviour
+public abstract class Combatant : Behaviour, IStatusView
 {
     public Node btn_select = null!;
     public Animator efx_select = null!;
@@ -76,52 +76,64 @@ public abstract class Combatant : Behaviour
 
     // ---- statuses ----
 
-    /// <summary>The statuses in row order; ones already ended are left out.</summary>
-    public List<Buff> buffs()
+    /// <summary>The figure's statuses; its icon row is a view of them.</summary>
+    public readonly Statuses statuses;
+
+    /// <summary>The icons of the row, one per status, in the model's order.</summary>
+    private readonly List<Buff> icons = [];
+
+    protected Combatant(StatusCarrier carrier) => statuses = new Statuses(carrier, this);
+
+    /// <summary>The status icons in row order.</summary>
+    public List<Buff> buffs() => [.. icons];
+
+    public bool getBuffType(int t_type) => statuses.has((StatusKind)t_type);
+
+    public int getBuffNum() => statuses.Count;
+
+    /// <summary>The icon of the status of <paramref name="type"/> the figure has, or null.</summary>
+    public Buff? findBuff(int type) => statuses.indexOf((StatusKind)type) is var i and >= 0 ? icons[i] : null;
+
+    void IStatusView.added(int index, Status status)
     {
-        var list = new List<Buff>();
-        foreach (var n in buff_layer.Children)
-            if (statusOf(n) is { } b) list.Add(b);
-        return list;
+        var node = World.Instantiate("Pre/img_buff", buff_layer, buffSlot(index));
+        var icon = node.Require<Buff>();
+        icon.initBuff(status);
+        icons.Insert(index, icon);
+        statusChanged(status);
     }
 
-    /// <summary>The status an icon of the row shows, or null for one already ended; walking the row with it allocates nothing.</summary>
-    protected static Buff? statusOf(Node n) => n.Tag == "buff" && !n.IsDestroyPending ? n.GetComponent<Buff>() : null;
-
-    public bool getBuffType(int t_type) => buffs().Any(b => b.buff_type == t_type);
-
-    public int getBuffNum() => buffs().Count;
-
-    /// <summary>The status of <paramref name="type"/> the figure has, or null.</summary>
-    public Buff? findBuff(int type)
+    void IStatusView.changed(int index, Status status)
     {
-        foreach (var b in buffs()) if (b.buff_type == type) return b;
-        return null;
+        icons[index].show(status);
+        statusChanged(status);
     }
 
-    /// <summary>A new status icon at the end of the row.</summary>
-    protected Buff newBuff(int type, int num, int value)
+    void IStatusView.removed(int index, Status status)
     {
-        var node = World.Instantiate("Pre/img_buff", buff_layer, buffSlot(getBuffNum()));
-        var buff = node.Require<Buff>();
-        buff.buff_value = value;
-        buff.initBuff(type, num);
-        return buff;
+        World.Destroy(icons[index].Node);
+        icons.RemoveAt(index);
+        refrushBuff();
+        statusEnded(status);
     }
+
+    /// <summary>A status was gained or changed (after its icon shows it).</summary>
+    protected virtual void statusChanged(Status status) { }
+
+    /// <summary>A status ended (after its icon is gone).</summary>
+    protected virtual void statusEnded(Status status) { }
 
     /// <summary>Where the status icon number <paramref name="i"/> of the row stands.</summary>
     protected Vector3 buffSlot(int i) => new(30 * i - 48, buffRowY, 0);
 
-    /// <summary>The status row, relaid every step so it closes up when one ends.</summary>
+    /// <summary>The status row laid out again, closed up after a status has ended.</summary>
     public void refrushBuff()
     {
-        int i = 0;
-        foreach (var n in buff_layer.Children)
-            if (statusOf(n) is { } b)
-            {
-                var slot = buffSlot(i++);
-                if (b.Node.Position != slot) b.Node.Position = slot;
-            }
+        for (int i = 0; i < icons.Count; i++)
+        {
+            var slot = buffSlot(i);
+            if (icons[i].Node.Position != slot) icons[i].Node.Position = slot;
+        }
     }
 
     // ---- animation names ----
@@ -141,11 +153,11 @@ public abstract class Combatant : Behaviour
         return name;
     }
 
-    // ---- floating texts ----
+    // ---- health ----
 
     private int shown_hp = int.MinValue, shown_max_hp = int.MinValue;
 
-    /// <summary>The health bar: its fill and its "hp/max" label, written only when a number changes.</summary>
+    /// <summary>The health bar: its fill and its "hp/max" label, shown again by whatever changes the health, written only when a number changes.</summary>
     protected void showHp(int hp, int max)
     {
         img_hp.FillAmount = max > 0 ? hp / (float)max : 0;
@@ -154,6 +166,8 @@ public abstract class Combatant : Behaviour
         string text = hp + "/" + max;
         if (txt_hp.Text != text) txt_hp.Text = text;
     }
+
+    // ---- floating texts ----
 
     public void addText(string t_str, Rgba t_color)
     {

@@ -65,34 +65,5 @@ public sealed partial class Enemy
     // ---- statuses ----
 
     /// <summary>Gains a status, or stacks it: strength adds its value, every other kind its turns.</summary>
-    public void addBuff_icon(int type, int num, int value)
-    {
-        if (findBuff(type) is { } b)
-        {
-            if (type == Buff.BUFF_FORCE)
-            {
-                b.buff_value += value;
-                enemy_force = b.buff_value;
-            }
-            else b.buff_round += num;
-        }
-        else
-        {
-            newBuff(type, num, value);
-            addBuff(type, value);
-        }
-        refrushBuff();
-    }
-
-    public void addBuff(int type, int value)
-    {
-        switch (type)
-        {
-            case Buff.BUFF_YI_SHANG: enemy_buff_yi_shang = MainMenu.game_data[0]; break;
-            case Buff.BUFF_XU_RUO: enemy_buff_xu_ruo = MainMenu.game_data[1]; break;
-            case Buff.BUFF_FORCE: enemy_force = value; break;
-            case Buff.BUFF_JI_NU: enemy_ji_nu_value = value; break;
-        }
-    }
-
+    public void addBuff_icon(int type, int num, int value) => statuses.add((StatusKind)type, num, value);
 }

@@ -115,7 +115,7 @@ public sealed partial class Enemy
             show_skill_k_count = 0;
             for (int k = 0; k < skill_id_list.Count; k++)
                 if (skill_id_list[k] >= 1) addActInfo(skill_id_list[k], skill_value_list[k]);
-            foreach (var b in buffs()) addActInfo(b.buff_type + 100, b.buff_value);
+            for (int i = 0; i < statuses.Count; i++) addActInfo((int)statuses[i].kind + 100, statuses[i].value);
             info_layer.SetActive(true);
         }
         else if (index == 1 && select_state == -1) closeInfo();

@@ -18,9 +18,7 @@ public sealed partial class Enemy
     public override void FixedUpdate()
     {
         float dt = GameTime.FixedDeltaTime;
-        showHp();
         refrushAtkTxt();
-        refrushBuff();
         if (enemy_hp <= 0)
         {
             stepDeath(dt);
@@ -171,32 +169,14 @@ public sealed partial class Enemy
 
     private void endOfTurnStatuses()
     {
-        // The row as it stood: a status gained on the way (strength from a ritual) counts from the next turn.
-        var row = buff_layer.Children;
-        for (int i = 0, n = row.Count; i < n; i++)
-        {
-            if (statusOf(row[i]) is not { } b) continue;
-            if (b.buff_type == Buff.BUFF_YI_SHI)
-            {
-                if (b.buff_first_get) b.buff_first_get = false;
-                else
-                {
-                    battle.addEfxBuff("efx_debuff3", Node.Position);
-                    battle.addBuff_enemy(this, Buff.BUFF_FORCE, 1, b.buff_value);
-                }
-            }
-            if (b.buff_type is Buff.BUFF_FORCE or Buff.BUFF_YI_SHI or Buff.BUFF_JI_NU) continue;
-            b.buff_round -= 1;
-            if (b.buff_round > 0) continue;
-            if (b.buff_type == Buff.BUFF_YI_SHANG) enemy_buff_yi_shang = 0;
-            else if (b.buff_type == Buff.BUFF_XU_RUO) enemy_buff_xu_ruo = 0;
-            if (b.buff_type == Buff.BUFF_ZI_BAO)
-            {
-                selfDestruct();
-                return;
-            }
-            World.Destroy(b.Node);
-        }
+        if (statuses.countDownAtEnemyTurnEnd(this, static (e, value) => e.ritualStrength(value))) selfDestruct();
+    }
+
+    /// <summary>A ritual past its first turn: strength, in its place among the statuses counted down.</summary>
+    private void ritualStrength(int value)
+    {
+        battle.addEfxBuff("efx_debuff3", Node.Position);
+        battle.addBuff_enemy(this, Buff.BUFF_FORCE, 1, value);
     }
 
     /// <summary>The blast: 30 to the hero whatever its statuses, and the enemy is gone without a death.</summary>

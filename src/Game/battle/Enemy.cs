@@ -17,15 +17,40 @@ public sealed partial class Enemy : Combatant
     public int enemy_index;
     public int enemy_lv;
     public int enemy_steal_gold;
-    public int enemy_force;
-    public int enemy_ji_nu_value;
-    public int enemy_hp, enemy_max_hp;
+    // The enemy's statuses as the fight's rules read them, over the model: each counts from the moment
+    // it is gained. Written, a number above 0 gives the status (a value kind that value), 0 takes it away.
+    public int enemy_force { get => valueOf(StatusKind.Strength); set => setValue(StatusKind.Strength, value); }
+    public int enemy_ji_nu_value { get => valueOf(StatusKind.Enrage); set => setValue(StatusKind.Enrage, value); }
+    public int enemy_buff_yi_shang { get => percent(StatusKind.Vulnerable, 0); set => give(StatusKind.Vulnerable, value); }
+    public int enemy_buff_xu_ruo { get => percent(StatusKind.Weak, 1); set => give(StatusKind.Weak, value); }
+
+    private int valueOf(StatusKind kind) => statuses.find(kind) is { } s ? s.value : 0;
+
+    /// <summary>Weak and vulnerable count by the game table's percentage (<c>game_data[k]</c>), the same for every figure.</summary>
+    private int percent(StatusKind kind, int k) => statuses.has(kind) ? MainMenu.game_data[k] : 0;
+
+    private void give(StatusKind kind, int on)
+    {
+        if (on <= 0) statuses.remove(kind);
+        else if (!statuses.has(kind)) statuses.add(kind, 1, 0);
+    }
+
+    private void setValue(StatusKind kind, int value)
+    {
+        if (value <= 0) statuses.remove(kind);
+        else statuses.setValue(kind, value);
+    }
+
+    public Enemy() : base(StatusCarrier.Enemy) { }
+
+    /// <summary>The enemy's health; its bar and label show each change as it is made.</summary>
+    public int enemy_hp { get => hp; set { hp = value; showHp(); } }
+    public int enemy_max_hp { get => max_hp; set { max_hp = value; showHp(); } }
+    private int hp, max_hp;
     public int enemy_atk;
     public readonly List<int> skill_id_list = [];
     public readonly List<int> skill_value_list = [];
     public int enemy_def { get => def; set => def = value; }
-    public int enemy_buff_yi_shang;
-    public int enemy_buff_xu_ruo;
     public int enemy_del_hp;
     public Node txt_dead = null!;
     public Node act_layer = null!;
@@ -74,7 +99,6 @@ public sealed partial class Enemy : Combatant
         if (s == Buff.BUFF_TOU_QU) addBuff_icon(Buff.BUFF_TOU_QU, 100, MainMenu.game_data[2]);
         else if (s == Buff.BUFF_ZI_BAO) addBuff_icon(Buff.BUFF_ZI_BAO, 3, 30);
         readCSV();
-        showHp();
     }
 
     private void readCSV()
@@ -108,8 +132,7 @@ public sealed partial class Enemy : Combatant
         is_act_round = can_act = enemy_is_dead = false;
         act_state = 0;
         counter_act = counter_dead = 0;
-        enemy_steal_gold = enemy_force = enemy_ji_nu_value = enemy_def = 0;
-        enemy_buff_yi_shang = enemy_buff_xu_ruo = 0;
+        enemy_steal_gold = enemy_def = 0;
         img_def.SetActive(false);
         info_layer.SetActive(false);
         act_layer.SetActive(false);

@@ -134,7 +134,7 @@ public sealed partial class Role
         {
             if (getBuffNum() < 1 || select_state != -1 || info_layer.ActiveSelf) return;
             show_skill_k_count = 0;
-            foreach (var b in buffs()) addActInfo(b.buff_type + 100, b.buff_value);
+            for (int i = 0; i < statuses.Count; i++) addActInfo((int)statuses[i].kind + 100, statuses[i].value);
             info_layer.SetActive(true);
         }
         else if (index == 1 && select_state == -1)

@@ -12,6 +12,9 @@ public sealed partial class Role : Combatant
 {
     public int role_def { get => def; set => def = value; }
     public int role_force;
+
+    // The hero's statuses as the fight's rules read them. A status gained or stacked counts from the
+    // hero's next fixed step, when these are taken from the model; one that ends stops at once.
     public int role_buff_yi_shang;
     public int role_buff_kuang_nu;
     public int role_buff_xu_ruo;
@@ -19,6 +22,12 @@ public sealed partial class Role : Combatant
     public int role_buff_hun_luan;
     public int role_buff_tu_xi;
     public int role_buff_fan_shang;
+
+    /// <summary>The model changed since the numbers above were last taken.</summary>
+    private bool statuses_told;
+
+    public Role() : base(StatusCarrier.Hero) { }
+
     public static readonly float[] info_x = [145, 145, 145, 145, 315, 315, 315, 315];
     public static readonly float[] info_y = [110, 20, 200, -70, 200, 110, 20, -70];
 
@@ -40,30 +49,64 @@ public sealed partial class Role : Combatant
         efx_sp.Play(anim("_standby"), -1);
         role_def = role_force = 0;
         clearFields();
+        MainMenu.hp_view = show_hp = showHp;
         showHp();
+    }
+
+    public override void OnDestroy()
+    {
+        if (MainMenu.hp_view == show_hp) MainMenu.hp_view = null;
     }
 
     public override void FixedUpdate()
     {
-        showHp();
-        foreach (var n in buff_layer.Children)
-        {
-            if (statusOf(n) is not { buff_round: > 0 } b) continue;
-            switch (b.buff_type)
-            {
-                case Buff.BUFF_FAN_SHANG: role_buff_fan_shang = b.buff_value; break;
-                case Buff.BUFF_TU_XI: role_buff_tu_xi = b.buff_value; break;
-                case Buff.BUFF_HUN_LUAN: role_buff_hun_luan = 1; break;
-                case Buff.BUFF_CHAN_SHEN: role_buff_chan_shen = 1; break;
-                case Buff.BUFF_YI_SHANG: role_buff_yi_shang = MainMenu.game_data[0]; break;
-                case Buff.BUFF_XU_RUO: role_buff_xu_ruo = MainMenu.game_data[1]; break;
-                case Buff.BUFF_KUANG_NU: role_buff_kuang_nu = b.buff_value; break;
-            }
-        }
-        refrushBuff();
+        if (statuses_told) takeStatuses();
     }
 
+    private Action? show_hp;
+
+    /// <summary>The health bar shows the run's health, told by <see cref="MainMenu.hp_view"/> each time it changes.</summary>
     private void showHp() => showHp(MainMenu.player_hp, MainMenu.player_max_hp);
+
+    protected override void statusChanged(Status status) => statuses_told = true;
+
+    /// <summary>The numbers of the statuses with turns left; a number is only cleared when its status ends.</summary>
+    private void takeStatuses()
+    {
+        statuses_told = false;
+        for (int i = 0; i < statuses.Count; i++)
+        {
+            var s = statuses[i];
+            if (s.round <= 0) continue;
+            numberOf(s.kind) = s.kind switch
+            {
+                StatusKind.Vulnerable => MainMenu.game_data[0],
+                StatusKind.Weak => MainMenu.game_data[1],
+                StatusKind.Confusion or StatusKind.Entangled => 1,
+                _ => s.value,
+            };
+        }
+    }
+
+    protected override void statusEnded(Status status) => numberOf(status.kind) = 0;
+
+    private int no_number;
+
+    /// <summary>The field that holds the number of <paramref name="kind"/>; strength and the enemies' kinds have none on the hero.</summary>
+    private ref int numberOf(StatusKind kind)
+    {
+        switch (kind)
+        {
+            case StatusKind.Vulnerable: return ref role_buff_yi_shang;
+            case StatusKind.Weak: return ref role_buff_xu_ruo;
+            case StatusKind.Rage: return ref role_buff_kuang_nu;
+            case StatusKind.Entangled: return ref role_buff_chan_shen;
+            case StatusKind.Confusion: return ref role_buff_hun_luan;
+            case StatusKind.FlameBreath: return ref role_buff_tu_xi;
+            case StatusKind.Thorns: return ref role_buff_fan_shang;
+            default: return ref no_number;
+        }
+    }
 
     private void clearFields()
     {
@@ -114,7 +157,7 @@ public sealed partial class Role : Combatant
 
     public void clearBuff()
     {
-        foreach (var b in buffs()) World.Destroy(b.Node);
+        statuses.clear();
         clearFields();
     }
 
@@ -122,22 +165,7 @@ public sealed partial class Role : Combatant
     public void nextRound()
     {
         loseDef();
-        foreach (var b in buffs())
-        {
-            if (b.buff_type is Buff.BUFF_FORCE or Buff.BUFF_HUN_LUAN or Buff.BUFF_TU_XI) continue;
-            if (b.buff_first_get) { b.buff_first_get = false; continue; }
-            b.buff_round -= 1;
-            if (b.buff_round > 0) continue;
-            switch (b.buff_type)
-            {
-                case Buff.BUFF_YI_SHANG: role_buff_yi_shang = 0; break;
-                case Buff.BUFF_FAN_SHANG: role_buff_fan_shang = 0; break;
-                case Buff.BUFF_KUANG_NU: role_buff_kuang_nu = 0; break;
-                case Buff.BUFF_XU_RUO: role_buff_xu_ruo = 0; break;
-                case Buff.BUFF_CHAN_SHEN: role_buff_chan_shen = 0; break;
-            }
-            World.Destroy(b.Node);
-        }
+        statuses.countDownAtHeroTurnStart();
     }
 
     /// <summary>After a won fight the first hero's item heals.</summary>
@@ -150,14 +178,5 @@ public sealed partial class Role : Combatant
     }
 
     /// <summary>Gains a status, or stacks it on the one of the same kind.</summary>
-    public void addBuff_icon(int type, int num, int value, bool is_first)
-    {
-        if (findBuff(type) is { } b)
-        {
-            if (type != Buff.BUFF_KUANG_NU && type != Buff.BUFF_FAN_SHANG) b.buff_round += num;
-            b.buff_value += value;
-        }
-        else newBuff(type, num, value).buff_first_get = is_first;
-        refrushBuff();
-    }
+    public void addBuff_icon(int type, int num, int value, bool is_first) => statuses.add((StatusKind)type, num, value, is_first);
 }

@@ -27,8 +27,12 @@ public sealed partial class MainMenu
     // ---- current run ----
     public static int is_new_game;
     public static int player_index;
-    public static int player_hp;
-    public static int player_max_hp;
+    public static int player_hp { get => hp; set { if (hp == value) return; hp = value; hp_view?.Invoke(); } }
+    public static int player_max_hp { get => max_hp; set { if (max_hp == value) return; max_hp = value; hp_view?.Invoke(); } }
+    private static int hp, max_hp;
+
+    /// <summary>What shows the run's health as it changes: the hero's figure while a fight is on screen.</summary>
+    public static Action? hp_view;
     public static int total_gold;
     public static readonly List<int> total_card_List = [];
     public static int total_card_num;

@@ -110,6 +110,27 @@ public class StatusTests
     }
 
     [Fact]
+    public void Icons_and_health_bars_show_each_change_as_it_is_made_not_a_step_later()
+    {
+        var f = Ready();
+        var e = f.Enemies[0];
+        f.B.addBuff_role(Buff.BUFF_FAN_SHANG, 1, 3, false);
+        f.B.addBuff_role(Buff.BUFF_HUN_LUAN, 1, 0, true);
+        f.B.addBuff_role(Buff.BUFF_FAN_SHANG, 1, 4, false);
+        f.B.addBuff_enemy(e, Buff.BUFF_FORCE, 1, 2);
+        f.B.addBuff_enemy(e, Buff.BUFF_FORCE, 1, 3);
+        Assert.Equal(["7", "5"], new[] { f.Hero.buffs()[0], e.buffs()[0] }.Select(b => b.txt_num.Text));
+        // The thorns end: the confusion behind them closes up at once.
+        f.Hero.nextRound();
+        Assert.Equal((Buff.BUFF_HUN_LUAN, -48f), (Assert.Single(f.Hero.buffs()).buff_type, f.Hero.buffs()[0].Node.Position.X));
+
+        e.enemy_hp -= 5;
+        MainMenu.player_hp = 7;
+        Assert.Equal((e.enemy_hp + "/" + e.enemy_max_hp, "7/" + MainMenu.player_max_hp), (e.txt_hp.Text, f.Hero.txt_hp.Text));
+        Assert.Equal(7f / MainMenu.player_max_hp, f.Hero.img_hp.FillAmount);
+    }
+
+    [Fact]
     public void Every_status_icon_shows_its_kinds_picture_and_turns_or_value()
     {
         var f = Ready();
