@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace CardRealm.Desktop.Tests;
 
-/// <summary>What changed on screen is drawn again in a few regions that cover every change and never overlap.</summary>
+/// <summary>What changed on screen is drawn again in a few regions that cover every change, none inside another.</summary>
 public class DirtyRegionsTests
 {
     [Theory]
@@ -11,7 +11,7 @@ public class DirtyRegionsTests
     [InlineData(7)]
     [InlineData(40)]
     [InlineData(300)]
-    public void Regions_cover_every_change_within_the_screen_and_stay_few_and_apart(int changes)
+    public void Regions_cover_every_change_within_the_screen_and_stay_few(int changes)
     {
         var random = new Random(changes);
         var dirty = new DirtyRegions();
@@ -31,8 +31,8 @@ public class DirtyRegionsTests
             Assert.Equal(MathF.Floor(g.Width), g.Width);
         }
         for (int i = 0; i < regions.Count; i++)
-            for (int j = i + 1; j < regions.Count; j++)
-                Assert.False(DirtyRegions.Touches(regions[i], regions[j]), $"{regions[i]} overlaps {regions[j]}");
+            for (int j = 0; j < regions.Count; j++)
+                Assert.False(i != j && Within(regions[i], regions[j]), $"{regions[i]} lies inside {regions[j]}");
         foreach (var r in added)
         {
             float x0 = MathF.Max(0, r.X), y0 = MathF.Max(0, r.Y), x1 = MathF.Min(1280, r.X + r.Width), y1 = MathF.Min(720, r.Y + r.Height);
@@ -56,4 +56,23 @@ public class DirtyRegionsTests
         dirty.Add(new Rectangle(-50, -50, 10, 10)); // wholly off screen
         Assert.Empty(dirty.Regions);
     }
+
+    // A card held low across a figure that breathes: the box around both would be mostly the field
+    // between them, so each is drawn again on its own and only their overlap twice.
+    [Fact]
+    public void Two_changes_that_cross_stay_two_unless_their_box_costs_little_more()
+    {
+        var dirty = new DirtyRegions();
+        dirty.Add(new Rectangle(300, 200, 120, 400)); // a tall figure
+        dirty.Add(new Rectangle(100, 540, 700, 60));  // a wide sweep across its feet
+        Assert.Equal(2, dirty.Regions.Count);
+        Assert.Equal(120 * 400 + 700 * 60, dirty.Area);
+
+        dirty.Add(new Rectangle(310, 210, 120, 400)); // the figure moved a little: one box holds both
+        Assert.Equal(2, dirty.Regions.Count);
+        Assert.Contains(new Rectangle(300, 200, 130, 410), dirty.Regions);
+    }
+
+    private static bool Within(Rectangle r, Rectangle outer) =>
+        r.X >= outer.X && r.Y >= outer.Y && r.X + r.Width <= outer.X + outer.Width && r.Y + r.Height <= outer.Y + outer.Height;
 }

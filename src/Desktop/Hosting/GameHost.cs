@@ -38,6 +38,7 @@ public sealed class GameHost : IDisposable
     private FontLibrary? fonts;
     private NodeRenderer? renderer;
     private (int W, int H) windowed = ((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+    private bool windowKeepsFrame;
 
     private GameHost() { }
 
@@ -85,7 +86,12 @@ public sealed class GameHost : IDisposable
             }
             host.log.Write($"font: {Path.GetFileName(fontChoice.BodyPath)} ({fontChoice.Source}), {glyphs.Length} glyphs");
             var (pictures, animations) = painters.GetAwaiter().GetResult();
-            host.renderer = new NodeRenderer(host.target, host.pages, host.fonts, pictures, animations, host.log.Write);
+            host.renderer = new NodeRenderer(host.target, host.pages, host.fonts, pictures, animations, host.log.Write)
+            {
+                WindowKeepsFrame = host.windowKeepsFrame,
+            };
+            host.log.Write(host.windowKeepsFrame ? "window: its back buffer keeps the last frame, changes are drawn in place"
+                : "window: frames are kept in a texture and copied in");
             if (audio) host.Audio = RaylibAudio.Open(host.log.Write);
             return host;
         }
@@ -104,6 +110,7 @@ public sealed class GameHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new HostException("无法打开窗口 (could not open a window: is there a display?)");
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
+        windowKeepsFrame = WindowBuffer.KeepsFrame();
     }
 
     /// <summary>
@@ -133,12 +140,8 @@ public sealed class GameHost : IDisposable
             if (watcher != null && !watcher.AfterFrame(world, engineBytes)) break;
             if (frames is { } n && ++frame >= n) break;
         }
-        if (screenshot != null)
-        {
-            // The window's own frame cannot be read back once shown: draw the same frame into the canvas.
-            renderer!.Render(world, Canvas);
-            Screenshot.Save(Canvas, screenshot);
-        }
+        // The window's own frame cannot be read back once shown: the same frame is drawn again.
+        if (screenshot != null) SaveFrame(world, screenshot);
     }
 
     /// <summary>The game's own player has the pointer: the mouse over the window is not fed to the world.</summary>
@@ -147,9 +150,22 @@ public sealed class GameHost : IDisposable
     /// <summary>Draws the world as it is now into a 1280 × 720 PNG.</summary>
     public void SaveFrame(World world, string path)
     {
-        renderer!.Render(world, Canvas);
+        // Where frames are drawn in the window itself, so is the shot: the driver's blending rounds a
+        // few pixels one step apart in the window and in a texture, and the shot shows the player's.
+        if (renderer!.WindowKeepsFrame && WindowIsCanvas(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())))
+        {
+            Raylib.BeginDrawing();
+            renderer.RenderWhole(world);
+            Screenshot.SaveWindow(path);
+            return;
+        }
+        renderer.Render(world, Canvas);
         Screenshot.Save(Canvas, path);
     }
+
+    private static bool WindowIsCanvas(in Letterbox box) =>
+        box.X == 0 && box.Y == 0 && box.Width == Letterbox.CanvasWidth && box.Height == Letterbox.CanvasHeight
+        && Raylib.GetRenderWidth() == (int)Letterbox.CanvasWidth && Raylib.GetRenderHeight() == (int)Letterbox.CanvasHeight;
 
     /// <summary>
     /// Draws the frame and shows it: straight into the window when it is exactly 1280 × 720 (no
@@ -159,26 +175,18 @@ public sealed class GameHost : IDisposable
     {
         // Still parts of animations asked for last frame are painted now, between frames.
         Stamps.PaintPending(renderer!.Pictures);
-        if (box.X == 0 && box.Y == 0 && box.Width == Letterbox.CanvasWidth && box.Height == Letterbox.CanvasHeight
-            && Raylib.GetRenderWidth() == (int)Letterbox.CanvasWidth && Raylib.GetRenderHeight() == (int)Letterbox.CanvasHeight)
+        // A resized window's buffer is a new one, whatever it held is gone.
+        if (Raylib.IsWindowResized()) renderer!.ForgetWindow();
+        if (WindowIsCanvas(box))
         {
             Raylib.BeginDrawing();
             renderer!.RenderToWindow(world);
-            if (captureWindow) SaveWindow(WindowShotPath!);
+            if (captureWindow) Screenshot.SaveWindow(WindowShotPath!);
             Raylib.EndDrawing();
             return;
         }
         renderer!.Render(world, Canvas);
         Present(box);
-    }
-
-    private static void SaveWindow(string path)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, Path.GetFullPath(path));
-        Raylib.UnloadImage(image);
-        if (!ok) throw new IOException($"could not write the window's frame {path}");
     }
 
     /// <summary>Shows the canvas in the window, letterboxed. The canvas is opaque, so it is copied without blending.</summary>
@@ -193,6 +201,7 @@ public sealed class GameHost : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
+        renderer?.ForgetWindow();
     }
 
     private void ToggleFullscreen()

@@ -51,6 +51,14 @@ public sealed class CanvasTarget
         IsDrawing = true;
     }
 
+    /// <summary>Draws into the window's own frame inside <paramref name="region"/> only (its pixels cleared first); the rest keeps what it holds.</summary>
+    public void BeginWindowRegion(Color clear, Rectangle region)
+    {
+        BeginWindow(null);
+        PushClip(region);
+        Raylib.ClearBackground(clear);
+    }
+
     public void End()
     {
         if (!IsDrawing) return;

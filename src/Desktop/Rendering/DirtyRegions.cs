@@ -4,9 +4,11 @@ namespace CardRealm.Desktop.Rendering;
 
 /// <summary>
 /// The parts of the screen to draw again: the rectangles of what changed, in whole pixels within
-/// the screen, gathered into a few that do not overlap. Rectangles that overlap, or whose union
-/// costs little more than the two apart, become one; past <see cref="MostRegions"/> the two that
-/// cost least together are joined, since every region is one more pass over the scene.
+/// the screen, gathered into a few. Two become one when their union costs little more than the two
+/// apart, their overlap counted twice (it is drawn in both): a card held across a figure joins it,
+/// but a thin change crossing another does not make the box around both. Past
+/// <see cref="MostRegions"/> the two that cost least together are joined, since every region is
+/// one more pass over the scene.
 /// </summary>
 public sealed class DirtyRegions
 {
@@ -19,7 +21,7 @@ public sealed class DirtyRegions
 
     public IReadOnlyList<Rectangle> Regions => regions;
 
-    /// <summary>Pixels covered by the regions (they never overlap).</summary>
+    /// <summary>Pixels drawn again: the regions' areas, an overlap counted in each region it lies in.</summary>
     public float Area
     {
         get
@@ -34,7 +36,7 @@ public sealed class DirtyRegions
 
     /// <summary>
     /// Adds a changed rectangle (any size, anywhere): its part within the screen, grown to whole
-    /// pixels, joins the regions it overlaps or lies near, and the regions stay at most <see cref="MostRegions"/>.
+    /// pixels, joins the regions it costs little to join, and the regions stay at most <see cref="MostRegions"/>.
     /// </summary>
     public void Add(Rectangle r)
     {
@@ -49,7 +51,7 @@ public sealed class DirtyRegions
         {
             var a = regions[i];
             if (Inside(next, a)) return;
-            if (Overlap(a, next) || Cost(a, next) <= PassPixels)
+            if (Cost(a, next) <= PassPixels)
             {
                 next = Union(a, next);
                 regions.RemoveAt(i);

@@ -11,6 +11,8 @@ namespace CardRealm.Desktop.Rendering;
 // again inside each region only (clipped, so every pixel comes out as a full draw would make it;
 // nodes that cannot reach the region are passed over), and the kept frame is copied into the window
 // (no blending, no filtering). A frame that changes all over is drawn straight into the window.
+// Where the window's back buffer keeps the last frame across a swap, it is the kept frame: the
+// regions are drawn straight into it and nothing is copied.
 public sealed partial class NodeRenderer
 {
     private const float ScreenArea = DrawMatrix.CanvasWidth * DrawMatrix.CanvasHeight;
@@ -26,6 +28,7 @@ public sealed partial class NodeRenderer
     private bool kept;
     private int bigFrames;
     private RenderTexture2D frame;
+    private bool windowHeld;
     private readonly DirtyRegions dirty = new();
     private Rectangle region;
     private bool culling;
@@ -35,6 +38,24 @@ public sealed partial class NodeRenderer
 
     /// <summary>Gathers where the drawing goes while set (the benchmark's <c>--stats</c>); null in play.</summary>
     public FrameStats? Stats { get; set; }
+
+    /// <summary>
+    /// The window's back buffer still holds the last frame after it is shown (see
+    /// <see cref="WindowBuffer.KeepsFrame"/>), so frames are drawn into it in place. Set once, at start.
+    /// </summary>
+    public bool WindowKeepsFrame { get; set; }
+
+    /// <summary>Draws the whole frame into the window (between BeginDrawing and EndDrawing, or before reading it back), as it is now.</summary>
+    public void RenderWhole(World world)
+    {
+        SurveyFrame(world);
+        target.BeginWindow(Color.Black);
+        Draw(world, cover, int.MaxValue);
+        target.End();
+    }
+
+    /// <summary>The window was shown something else (a letterboxed frame) or resized: its next frame is drawn whole.</summary>
+    public void ForgetWindow() => windowHeld = false;
 
     /// <summary>Draws the frame into a window of exactly the canvas's size, between BeginDrawing and EndDrawing.</summary>
     public void RenderToWindow(World world)
@@ -49,19 +70,15 @@ public sealed partial class NodeRenderer
         Remember();
         Stats?.Remember();
 
+        if (WindowKeepsFrame)
+        {
+            InWindow(world, small && windowHeld, any);
+            return;
+        }
         if (kept && small)
         {
             LastFrameKind = any ? 1 : 0;
-            culling = true;
-            foreach (var r in dirty.Regions)
-            {
-                region = r;
-                target.BeginRegion(frame, Color.Black, r);
-                Draw(world, cover, int.MaxValue);
-                target.End();
-            }
-            culling = false;
-            Stats?.Frame(LastFrameKind, dirty.Regions.Count, dirty.Area);
+            DrawRegions(world, frame);
         }
         else if (bigFrames >= 2)
         {
@@ -87,6 +104,42 @@ public sealed partial class NodeRenderer
         }
         Framebuffers.CopyToWindow(frame);
         Stats?.Drawn();
+    }
+
+    // The back buffer is the kept frame: the regions, or the whole frame, are drawn into it.
+    private void InWindow(World world, bool partly, bool any)
+    {
+        if (partly)
+        {
+            LastFrameKind = any ? 1 : 0;
+            DrawRegions(world, null);
+        }
+        else
+        {
+            LastFrameKind = 2;
+            target.BeginWindow(Color.Black);
+            Draw(world, cover, int.MaxValue);
+            target.End();
+            Stats?.Frame(2, 1, 0);
+        }
+        windowHeld = true;
+        Stats?.Drawn();
+    }
+
+    // Each region drawn again, clipped to it, into the kept frame: a texture, or the window (null).
+    private void DrawRegions(World world, RenderTexture2D? into)
+    {
+        culling = true;
+        foreach (var r in dirty.Regions)
+        {
+            region = r;
+            if (into is { } texture) target.BeginRegion(texture, Color.Black, r);
+            else target.BeginWindowRegion(Color.Black, r);
+            Draw(world, cover, int.MaxValue);
+            target.End();
+        }
+        culling = false;
+        Stats?.Frame(LastFrameKind, dirty.Regions.Count, dirty.Area);
     }
 
     // The old and new rectangles of every node that changed.
