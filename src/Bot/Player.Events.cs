@@ -15,7 +15,9 @@ public sealed partial class Player
         {
             var heal = shop.Find("btn_recover");
             int healPrice = Sight.Number(Sight.Text(heal, "img_gold/txt"), int.MaxValue);
-            if (hp < max * 0.6f && healPrice <= gold && Sight.Pressable(heal)) { shopPresses++; return Tap(heal!, "shop: heal"); }
+            // Gold buys nothing outside the shops: with plenty of it the heal is bought whenever it heals in full.
+            bool hurt = hp < max * 0.6f || max - hp >= 15 && gold >= healPrice + 150;
+            if (hurt && healPrice <= gold && Sight.Pressable(heal)) { shopPresses++; return Tap(heal!, "shop: heal"); }
             // Each offer's price tag hangs just under it; the card that lifts the deck most and the gold pays is bought.
             var offers = new List<(Node Card, int Price)>();
             foreach (var card in (shop.Find("card_layer")?.Children ?? []).Where(Sight.Shown))

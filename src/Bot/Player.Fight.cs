@@ -37,6 +37,7 @@ public sealed partial class Player
         // second before its end panel, and that is no fight played again.
         Seen("fight");
         offerDeclined = false;
+        choiceWaits = 0;
         // A new turn of the player's: what failed in the last one may work in this one.
         if (fight.Turn == "")
         {
@@ -49,6 +50,7 @@ public sealed partial class Player
 
     /// <summary>The offered cards were looked at and none was worth its place: the slot is given up.</summary>
     private bool offerDeclined;
+    private int choiceWaits;
 
     private bool Reward(Node win)
     {
@@ -65,6 +67,9 @@ public sealed partial class Player
         Seen("card choice");
         var cards = choice.Children.Where(c => c.Tag == "card" || c.Name.StartsWith("ui_card")).Where(c => Sight.PressPoint(c) != null)
             .OrderBy(c => c.WorldPosition.X).ToList();
+        // Cards still flying in are waited for: a choice made on part of the offer is no choice.
+        int shown = choice.Children.Count(c => (c.Tag == "card" || c.Name.StartsWith("ui_card")) && Sight.Shown(c));
+        if (cards.Count < shown && choiceWaits++ < 20) { Wait(5); return true; }
         var faces = cards.Select(CardFace.Read).ToList();
         if (CardSense.ChooseReward(faces, Known()) is { } pick)
         {

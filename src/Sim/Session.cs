@@ -9,6 +9,9 @@ namespace CardRealm.Sim;
 public sealed class RunRecord
 {
     public int Seed, Index, Hero, Chapter, Floor, RankBefore, RankGained = -1;
+
+    /// <summary>The floor the hero was revived on (the revive spent), or 0.</summary>
+    public int RevivedOn;
     public bool Won;
     public string EndedBy = "";
     public readonly List<(int Turns, int Cards, string Kind)> Fights = [];
@@ -123,6 +126,7 @@ public sealed class Session
             lastLevel = MainMenu.game_level_index;
             run.ByFloor[lastLevel] = (MainMenu.player_hp, MainMenu.player_max_hp, MainMenu.total_gold);
         }
+        if (run.RevivedOn == 0 && MainMenu.game_relive_count < 1 && scene == "Battle") run.RevivedOn = MainMenu.game_level_index + 1;
         var b = scene == "Battle" ? Battle.instance : null;
         if (b is { load_state: 1 } && !inFight && b != lastFight)
         {
