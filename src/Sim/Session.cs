@@ -42,6 +42,7 @@ public sealed class Session
     private bool inFight;
     private Battle? lastFight;
     private string fightKind = "";
+    private readonly SortedSet<int> fightFoes = [];
     private int lastLevel = -1;
 
     public Session(int seed, int hero = 0, int chapter = 0)
@@ -134,10 +135,13 @@ public sealed class Session
             lastFight = b;
             fightCardsAtStart = CardsPlayed;
             fightKind = MainMenu.game_gk_type switch { 1 => "hard", 2 => "boss", _ => "normal" };
+            fightFoes.Clear();
         }
+        // The enemies are noted as they stand: one that falls with the hero is gone from the field by the time the fight is lost.
+        if (inFight && b != null && Battle.game_over_state == 0) foreach (var e in b.enemies()) fightFoes.Add(e.enemy_index);
         if (inFight && b != null) lastRound = Math.Max(lastRound, b.game_round);
         if (inFight && b != null && Battle.game_over_state == 11)
-            run.EndedBy = fightKind + ": " + string.Join(" + ", b.enemies().Select(e => "enemy " + e.enemy_index).Distinct());
+            run.EndedBy = fightKind + ": " + string.Join(" + ", fightFoes.Concat(b.enemies().Select(e => e.enemy_index)).Distinct().Select(e => "enemy " + e));
         if (inFight && (b == null || Battle.game_over_state == 10 && World.Find("Canvas/ui_win") is { ActiveSelf: true }))
         {
             run.Fights.Add((lastRound, CardsPlayed - fightCardsAtStart, fightKind));
