@@ -51,6 +51,21 @@ public class ChoiceTests
         Assert.Equal(expected, pick is { } p ? new[] { 1, 19, 16, 3 }[p] : -1);
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 1, 1, 1, 1, 17 }, 1017)]                          // the card that both blocks and hits
+    [InlineData(new[] { 0, 0, 0, 0, 0, 1, 1, 1, 1, 17, 0, 0, 1, 1, 0, 1, 19 }, 1019)]   // the sweep, in the grid's last row, out of view
+    public void A_rest_at_full_health_upgrades_the_most_valuable_card(int[] deck, int upgraded)
+    {
+        var s = OnMapWithDeck(deck);
+        int lane = 0;
+        MainMenu.gk_type[lane, MainMenu.gk_index] = 4;
+        Map.instance!.dealGk(lane, 0);
+        s.Player.Reset();
+        for (int i = 0; i < 60 * 40 && !MainMenu.total_card_List.Any(c => c >= 1000); i++) s.Frame();
+        Assert.True(MainMenu.total_card_List.Any(c => c >= 1000), s.Player.LastAction + " " + string.Join(",", s.World.Find("Canvas/other_layer")!.Children.Select(c => c.Name)));
+        Assert.Equal([upgraded], MainMenu.total_card_List.Where(c => c >= 1000));
+    }
+
     /// <summary>A card's face as the game draws it outside a fight.</summary>
     private static CardFace Face(World world, int id)
     {
@@ -75,7 +90,8 @@ public class ChoiceTests
         MainMenu.total_card_List.Clear();
         foreach (var id in deck) MainMenu.addGameCard(id);
         s.World.AdvanceFrames(3);
-        for (int i = 0; i < 60 * 20 && s.Player.KnownCards != deck.Length; i++) s.Frame();
+        bool read() => s.Player.KnownCards == deck.Length && s.World.Find("Canvas/other_layer/total_card_layer") == null && !s.Player.Busy;
+        for (int i = 0; i < 60 * 20 && !read(); i++) s.Frame();
         Assert.Equal(deck.Length, s.Player.KnownCards);
         return s;
     }
