@@ -137,11 +137,14 @@ public sealed class Session
             fightKind = MainMenu.game_gk_type switch { 1 => "hard", 2 => "boss", _ => "normal" };
             fightFoes.Clear();
         }
-        // The enemies are noted as they stand: one that falls with the hero is gone from the field by the time the fight is lost.
+        // The fight's enemies are noted while it lasts: when the last of them falls with the hero, the fight is named by them.
         if (inFight && b != null && Battle.game_over_state == 0) foreach (var e in b.enemies()) fightFoes.Add(e.enemy_index);
         if (inFight && b != null) lastRound = Math.Max(lastRound, b.game_round);
         if (inFight && b != null && Battle.game_over_state == 11)
-            run.EndedBy = fightKind + ": " + string.Join(" + ", fightFoes.Concat(b.enemies().Select(e => e.enemy_index)).Distinct().Select(e => "enemy " + e));
+        {
+            var standing = b.enemies().Select(e => e.enemy_index).Distinct().ToList();
+            run.EndedBy = fightKind + ": " + string.Join(" + ", (standing.Count > 0 ? standing : fightFoes.ToList()).Select(e => "enemy " + e));
+        }
         if (inFight && (b == null || Battle.game_over_state == 10 && World.Find("Canvas/ui_win") is { ActiveSelf: true }))
         {
             run.Fights.Add((lastRound, CardsPlayed - fightCardsAtStart, fightKind));
