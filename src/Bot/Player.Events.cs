@@ -15,22 +15,24 @@ public sealed partial class Player
         {
             var heal = shop.Find("btn_recover");
             int healPrice = Sight.Number(Sight.Text(heal, "img_gold/txt"), int.MaxValue);
-            if (hp < max * 0.6f && healPrice <= gold && Sight.Pressable(heal)) { shopPresses++; return Tap(heal!, "shop: heal"); }
-            // Each offer's price tag hangs just under it; a card the gold pays is bought now and then.
+            // Gold buys nothing outside the shops: with plenty of it the heal is bought whenever it heals in full.
+            bool hurt = hp < max * 0.6f || max - hp >= 15 && gold >= healPrice + 150;
+            if (hurt && healPrice <= gold && Sight.Pressable(heal)) { shopPresses++; return Tap(heal!, "shop: heal"); }
+            // Each offer's price tag hangs just under it; the card that lifts the deck most and the gold pays is bought.
             var offers = new List<(Node Card, int Price)>();
             foreach (var card in (shop.Find("card_layer")?.Children ?? []).Where(Sight.Shown))
             {
                 var tag = Enumerable.Range(0, 6).Select(i => shop.Find("img_gold" + i)).Where(Sight.Shown)
                     .OrderBy(t => (t!.WorldPosition - card.WorldPosition).LengthSquared()).FirstOrDefault();
-                if (tag == null) continue;
+                if (tag == null || Sight.PressPoint(card) == null) continue;
                 offers.Add((card, Sight.Number(Sight.Text(tag, "txt"), int.MaxValue)));
             }
-            var affordable = offers.Where(o => o.Price <= gold - 20).ToList();
-            if (affordable.Count > 0 && random.Next(3) > 0)
+            var faces = offers.Select(o => (CardFace.Read(o.Card), o.Price)).ToList();
+            if (CardSense.ChooseBuy(faces, gold, Known()) is { } pick)
             {
                 shopPresses++;
-                var pick = affordable[Pick(affordable.Count)];
-                return Tap(pick.Card, "shop: buy " + CardName(pick.Card) + " for " + pick.Price);
+                Noted(faces[pick].Item1);
+                return Tap(offers[pick].Card, "shop: buy " + faces[pick].Item1.Name + " for " + offers[pick].Price);
             }
         }
         return Tap(shop.Find("btn_exit")!, "shop: leave", 40);
@@ -62,12 +64,26 @@ public sealed partial class Player
         if (picker.Find("card_up_layer") is { } up && Sight.Shown(up))
         {
             Seen("upgrade: preview");
+            // The right-hand card of the view is the upgraded one.
+            if (up.Children.Where(c => c.Tag == "card" && Sight.Shown(c)).OrderBy(c => c.WorldPosition.X).LastOrDefault() is { } after)
+                NotedUpgrade(CardFace.Read(after));
             return Tap(up.Find("btn_up")!, "upgrade: confirm", 30);
         }
         Seen("upgrade");
-        var cards = picker.Find("select_card_view/select_card_Content")?.Children.Where(c => Sight.Pressable(c)).ToList() ?? [];
+        var view = picker.Find("select_card_view");
+        var cards = view?.Find("select_card_Content")?.Children.Where(c => c.Tag == "card" && Sight.Shown(c)).ToList() ?? [];
         if (cards.Count == 0) return Tap(picker.Find("btn_close")!, "upgrade: nothing to upgrade");
-        var card = cards[Pick(cards.Count)];
+        var faces = cards.Select(CardFace.Read).ToList();
+        var card = cards[CardSense.ChooseUpgrade(faces, Known(), deck.Plays)];
+        if (Sight.PressPoint(card) == null)
+        {
+            // The card lies beyond the grid's view: the grid is turned towards it.
+            if (view == null) return false;
+            gestures.Enqueue(new Wheel(view.WorldPosition, card.WorldPosition.Y < view.WorldPosition.Y ? -1 : 1));
+            Wait(10);
+            Did("upgrade: scroll");
+            return true;
+        }
         return Tap(card, "upgrade: " + CardName(card));
     }
 

@@ -36,6 +36,8 @@ public sealed partial class Player
         // The fight is seen once it can be played: a decided fight brought back shows its field for a
         // second before its end panel, and that is no fight played again.
         Seen("fight");
+        offerDeclined = false;
+        choiceWaits = 0;
         // A new turn of the player's: what failed in the last one may work in this one.
         if (fight.Turn == "")
         {
@@ -46,17 +48,16 @@ public sealed partial class Player
         return PlayTurn(end!);
     }
 
+    /// <summary>The offered cards were looked at and none was worth its place: the slot is given up.</summary>
+    private bool offerDeclined;
+    private int choiceWaits;
+
     private bool Reward(Node win)
     {
         Seen("reward");
         if (win.Find("img_jl0/btn_get") is { } gold && Sight.Pressable(gold)) return Tap(gold, "reward: gold", 30);
-        if (win.Find("img_jl1/btn_get") is { } card && Sight.Pressable(card))
-        {
-            // Now and then the card is given up for the health it brings.
-            var (hp, max, _) = Purse();
-            if (hp < max / 3 && win.Find("img_jl1/btn_give_up") is { } up && Sight.Pressable(up)) return Tap(up, "reward: give the card up", 30);
-            return Tap(card, "reward: look at the cards", 30);
-        }
+        if (offerDeclined && win.Find("img_jl1/btn_give_up") is { } up && Sight.Pressable(up)) return Tap(up, "reward: give the card up", 30);
+        if (win.Find("img_jl1/btn_get") is { } card && Sight.Pressable(card)) return Tap(card, "reward: look at the cards", 30);
         if (win.Find("btn_continue") is { } go && Sight.Pressable(go)) return Tap(go, "reward: continue", 60);
         return false;
     }
@@ -64,13 +65,19 @@ public sealed partial class Player
     private bool CardChoice(Node choice)
     {
         Seen("card choice");
-        var cards = choice.Children.Where(c => c.Tag == "card" || c.Name.StartsWith("ui_card")).Where(c => Sight.PressPoint(c) != null).ToList();
+        var cards = choice.Children.Where(c => c.Tag == "card" || c.Name.StartsWith("ui_card")).Where(c => Sight.PressPoint(c) != null)
+            .OrderBy(c => c.WorldPosition.X).ToList();
+        // Cards still flying in are waited for: a choice made on part of the offer is no choice.
+        int shown = choice.Children.Count(c => (c.Tag == "card" || c.Name.StartsWith("ui_card")) && Sight.Shown(c));
+        if (cards.Count < shown && choiceWaits++ < 20) { Wait(5); return true; }
         if (Curious(cards) is { } wanted) return Tap(wanted, "reward: take " + CardName(wanted) + " for its prompt", 40);
-        if (cards.Count > 0 && random.Next(5) > 0)
+        var faces = cards.Select(CardFace.Read).ToList();
+        if (CardSense.ChooseReward(faces, Known()) is { } pick)
         {
-            var card = cards[Pick(cards.Count)];
-            return Tap(card, "reward: take " + CardName(card), 40);
+            Noted(faces[pick]);
+            return Tap(cards[pick], "reward: take " + faces[pick].Name, 40);
         }
+        offerDeclined = true;
         return Tap(choice.Find("btn_skip")!, "reward: skip the cards", 30);
     }
 
@@ -204,5 +211,6 @@ public sealed partial class Player
         aim[p.Name] = p.Target;
         fight.Tries[p.Name] = 0;
         CardsPlayed[p.Name] = CardsPlayed.GetValueOrDefault(p.Name) + 1;
+        NotedPlay(p.Name);
     }
 }

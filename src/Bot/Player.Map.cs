@@ -28,6 +28,7 @@ public sealed partial class Player
         Seen("map");
         foreach (var (key, path) in new[] { ("deck", "btn_deck"), ("settings", "btn_set"), ("help", "btn_help") })
             if (Detour(key, Sight.Find("Canvas/top_layer/" + path))) return true;
+        if (LookAtDeck()) return true;
         var open = Sight.All().Where(n => n.Name == "img_gk" && n.GetComponent<Button>() is { Interactable: true } && Sight.Shown(n)).ToList();
         if (open.Count == 0) return Anything("map");
         var (hp, max, gold) = Purse();

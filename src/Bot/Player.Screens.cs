@@ -29,6 +29,8 @@ public sealed partial class Player
         // The player asks nothing that needs confirming: a question standing open was not the player's.
         if (Top("confirm_layer") is { } confirm && confirm.Descendants().FirstOrDefault(n => n.Name == "btn_cancel" && Sight.Pressable(n)) is { } cancel)
             return Tap(cancel, "confirm: cancel");
+        // The deck list is read whenever it is open, then closed as any other panel.
+        if (Top("total_card_layer") is { } list) ReadDeck(list);
         if (Stray() is { } stray) return Tap(stray, "close " + stray.Parent?.Name, 20);
         if (Top("over_layer") is { } over) return Summary(over);
         if (World.SceneName == "MainMenu") return Menu();
@@ -119,7 +121,7 @@ public sealed partial class Player
         foreach (var name in new[] { "btn_ok", "btn_continue" })
             if (Sight.Named(name).FirstOrDefault(n => Sight.Under(n, "over_layer") && Sight.Pressable(n)) is { } b)
             {
-                if (name == "btn_continue") RunsFinished++;
+                if (name == "btn_continue") { RunsFinished++; deck.Forget(); }
                 return Tap(b, "summary: " + Sight.Text(b), 30);
             }
         return Anything("summary");

@@ -38,6 +38,11 @@ internal sealed class Report(List<Session> sessions)
             Runs.Where(r => !r.Won).GroupBy(r => r.EndedBy == "" ? "(given up)" : r.EndedBy).OrderByDescending(g => g.Count()).Take(12)
                 .Select(g => new[] { g.Key, g.Count().ToString() }).ToList()));
 
+        var revived = Runs.Where(r => r.RevivedOn > 0).ToList();
+        console.Write(Table("Revives (one a run, by a video)", ["runs revived", "share", "won after it", "floors gained after it (mean)"],
+            [[revived.Count.ToString(), Pct(revived.Count, Runs.Count), revived.Count(r => r.Won).ToString(),
+              revived.Count == 0 ? "-" : revived.Average(r => r.Floor - r.RevivedOn).ToString("0.0")]]));
+
         var fights = Runs.SelectMany(r => r.Fights).ToList();
         console.Write(Table("Fights", ["kind", "fights", "turns (mean)", "turns (max)", "cards played (mean)", "cards per turn"],
             fights.GroupBy(f => f.Kind).OrderBy(g => g.Key).Select(g => new[]

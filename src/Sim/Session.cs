@@ -9,6 +9,9 @@ namespace CardRealm.Sim;
 public sealed class RunRecord
 {
     public int Seed, Index, Hero, Chapter, Floor, RankBefore, RankGained = -1;
+
+    /// <summary>The floor the hero was revived on (the revive spent), or 0.</summary>
+    public int RevivedOn;
     public bool Won;
     public string EndedBy = "";
     public readonly List<(int Turns, int Cards, string Kind)> Fights = [];
@@ -39,6 +42,7 @@ public sealed class Session
     private bool inFight;
     private Battle? lastFight;
     private string fightKind = "";
+    private readonly SortedSet<int> fightFoes = [];
     private int lastLevel = -1;
 
     public Session(int seed, int hero = 0, int chapter = 0)
@@ -123,6 +127,7 @@ public sealed class Session
             lastLevel = MainMenu.game_level_index;
             run.ByFloor[lastLevel] = (MainMenu.player_hp, MainMenu.player_max_hp, MainMenu.total_gold);
         }
+        if (run.RevivedOn == 0 && MainMenu.game_relive_count < 1 && scene == "Battle") run.RevivedOn = MainMenu.game_level_index + 1;
         var b = scene == "Battle" ? Battle.instance : null;
         if (b is { load_state: 1 } && !inFight && b != lastFight)
         {
@@ -130,10 +135,16 @@ public sealed class Session
             lastFight = b;
             fightCardsAtStart = CardsPlayed;
             fightKind = MainMenu.game_gk_type switch { 1 => "hard", 2 => "boss", _ => "normal" };
+            fightFoes.Clear();
         }
+        // The fight's enemies are noted while it lasts: when the last of them falls with the hero, the fight is named by them.
+        if (inFight && b != null && Battle.game_over_state == 0) foreach (var e in b.enemies()) fightFoes.Add(e.enemy_index);
         if (inFight && b != null) lastRound = Math.Max(lastRound, b.game_round);
         if (inFight && b != null && Battle.game_over_state == 11)
-            run.EndedBy = fightKind + ": " + string.Join(" + ", b.enemies().Select(e => "enemy " + e.enemy_index).Distinct());
+        {
+            var standing = b.enemies().Select(e => e.enemy_index).Distinct().ToList();
+            run.EndedBy = fightKind + ": " + string.Join(" + ", (standing.Count > 0 ? standing : fightFoes.ToList()).Select(e => "enemy " + e));
+        }
         if (inFight && (b == null || Battle.game_over_state == 10 && World.Find("Canvas/ui_win") is { ActiveSelf: true }))
         {
             run.Fights.Add((lastRound, CardsPlayed - fightCardsAtStart, fightKind));
