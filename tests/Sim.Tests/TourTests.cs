@@ -20,7 +20,9 @@ public class TourTests
         while (s.Runs.Count < 3 && !wanted.All(seen.Contains)) s.Frame();
         var missed = wanted.Where(w => !seen.Contains(w)).ToList();
         Assert.True(missed.Count == 0, "not seen: " + string.Join(", ", missed) + "\nseen: " + string.Join(", ", seen.Distinct()));
-        // The summary is looked at once its count stands still: the rank gained first, then the summary alone.
-        Assert.True(seen.IndexOf("summary rank-up") < seen.IndexOf("summary"));
+        // The summary is looked at once its count stands still: a rank gained is seen first, then that summary alone.
+        int rankUp = seen.IndexOf("summary rank-up");
+        Assert.True(rankUp >= 0 && seen.Skip(rankUp + 1).TakeWhile(n => n != "summary rank-up").Contains("summary"),
+            "a summary with a rank gained, then the same summary alone: " + string.Join(", ", seen.Where(n => n.StartsWith("summary"))));
     }
 }
