@@ -20,6 +20,8 @@ internal static class GameWorld
             Date = date,
         });
         GameSetup.Configure(world);
+        // A test's world may be dropped with the settings or the deck list still open; a new game starts with none.
+        MainMenu.top_ui_is_open = false;
         return world;
     }
 
