@@ -65,7 +65,8 @@ public static class OverlayTemplates
         var icon = Ui.Image(panel, "icon2", MenuPictures.ArrowNext, -176, -62);
         icon.Scale = new Vector3(0.6f, 0.6f, 1);
         icon.Require<Image>().RaycastTarget = false;
-        Ui.Text(panel, "txt2", "快速模式", 32, -80, -62, 150, 50, Cream, TextAlign.MiddleLeft);
+        // Its left edge lines up with the labels above it.
+        Ui.Text(panel, "txt2", "快速模式", 32, -65, -62, 150, 50, Cream, TextAlign.MiddleLeft);
         var fast = panel.Add(new Node("btn_set2") { Position = new Vector3(130, -62, 0), Size = new Vector2(150, 60) });
         fast.Add(new Button(() => set.btnSet(2)));
         Ui.Image(fast, "img", "set/ui_sound_off");
