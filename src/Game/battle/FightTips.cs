@@ -10,19 +10,9 @@ namespace CardRealm.Game;
 /// it is with its numbers as they stand. It takes no press, and goes when the pointer leaves, a press
 /// or a drag starts, or a panel covers the field. Its text is built only when it opens.
 /// </summary>
-public sealed class FightTips : Behaviour
+public sealed class FightTips : RestingTip
 {
-    public const float DELAY = 0.3f;
     public const int ROWS = TipPanel.ROWS;
-
-    private Node? target;
-    private float rest;
-    private bool open;
-
-    /// <summary>The tooltip's lines as shown, title and text, for its rows in order.</summary>
-    public readonly List<(string Title, string Text)> shown = [];
-
-    public bool IsOpen => open;
 
     /// <summary>The fight's furniture with a tooltip: the energy orb, the two piles and the hero's item.</summary>
     private static readonly string[] HUD = ["img_power", "btn_card_box", "btn_card_use", "item_layer/img_item"];
@@ -34,22 +24,8 @@ public sealed class FightTips : Behaviour
         return layer;
     }
 
-    public override void Update()
-    {
-        var now = pointed();
-        if (now != target)
-        {
-            target = now;
-            rest = 0;
-            hide();
-        }
-        if (target == null || open) return;
-        rest += World.Time.UnscaledDeltaTime;
-        if (rest >= DELAY - 1e-4f) show(target);
-    }
-
     /// <summary>What the pointer rests on that has a tooltip, or null: nothing while a press, a drag, a pick or a panel is under way.</summary>
-    private Node? pointed()
+    protected override Node? pointed()
     {
         var b = Battle.instance;
         if (b == null || b.load_state == 0 || World.Input.IsDown || Battle.select_has_card || Battle.game_over_state > 0
@@ -83,17 +59,9 @@ public sealed class FightTips : Behaviour
         return false;
     }
 
-    private void hide()
-    {
-        if (!open) return;
-        open = false;
-        TipPanel.Hide(Node);
-    }
-
-    private void show(Node on)
+    protected override bool fill(Node on)
     {
         var b = Battle.instance!;
-        shown.Clear();
         Node anchor = on;
         if (on.GetComponent<Card>() is { } card)
         {
@@ -110,7 +78,7 @@ public sealed class FightTips : Behaviour
         else if (on.Name == "btn_card_use") shown.Add(ui.Tips.pile(false, Battle.card_end.Count));
         else if (on.GetComponent<Buff>() is { } buff) shown.Add(Tips.status(buff.buff_type, buff.buff_round, buff.buff_value));
         else if (on.Parent?.Parent?.GetComponent<Enemy>() is { } enemy) shown.Add(intentTip(enemy, on.Name == "img_act0" ? 0 : 1));
-        if (shown.Count == 0) return;
+        if (shown.Count == 0) return false;
         float total = TipPanel.Fill(Node, shown);
         var at = TipPanel.Bounds(anchor);
         if (on.GetComponent<Buff>() != null && on.Parent?.Parent?.GetComponent<Combatant>() is { } figure)
@@ -118,7 +86,7 @@ public sealed class FightTips : Behaviour
             TipPanel.Place(Node, total, at, rowAndBar(figure), TipPanel.Side.Below, TipPanel.Side.Above);
         else
             TipPanel.Place(Node, total, at, at, TipPanel.Side.Right, TipPanel.Side.Left);
-        open = true;
+        return true;
     }
 
     /// <summary>Adds a row for each keyword of <paramref name="text"/>, as many as the rows left allow.</summary>

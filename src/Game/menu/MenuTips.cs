@@ -5,21 +5,12 @@ namespace CardRealm.Game;
 
 /// <summary>
 /// The main menu's hover tooltips: the pointer resting on a locked hero's button or a locked
-/// chapter for <see cref="FightTips.DELAY"/> shows beside it what it is and how it unlocks, with the
+/// chapter for <see cref="RestingTip.DELAY"/> shows beside it what it is and how it unlocks, with the
 /// ingots held now. As the fight's, it takes no press and goes when the pointer leaves, a press
 /// starts, or a dialog comes over it.
 /// </summary>
-public sealed class MenuTips : Behaviour
+public sealed class MenuTips : RestingTip
 {
-    private Node? target;
-    private float rest;
-    private bool open;
-
-    /// <summary>The tooltip's lines as shown.</summary>
-    public readonly List<(string Title, string Text)> shown = [];
-
-    public bool IsOpen => open;
-
     public static Node Build(Node canvas)
     {
         var layer = TipPanel.Build(canvas);
@@ -27,22 +18,8 @@ public sealed class MenuTips : Behaviour
         return layer;
     }
 
-    public override void Update()
-    {
-        var now = pointed();
-        if (now != target)
-        {
-            target = now;
-            rest = 0;
-            hide();
-        }
-        if (target == null || open) return;
-        rest += World.Time.UnscaledDeltaTime;
-        if (rest >= FightTips.DELAY - 1e-4f) show(target);
-    }
-
     /// <summary>The locked hero button or chapter entry the pointer rests on, with nothing over it, or null.</summary>
-    private Node? pointed()
+    protected override Node? pointed()
     {
         if (Node.Parent?.GetComponent<MainMenu>() is not { is_ready: true } || World.Input.IsDown) return null;
         for (var n = World.Input.TopmostAt(World.Input.Position); n != null; n = n.Parent)
@@ -58,16 +35,8 @@ public sealed class MenuTips : Behaviour
         n.Parent?.Name == parent && n.Name.Length == prefix.Length + 1 && n.Name.StartsWith(prefix, StringComparison.Ordinal)
         && n.Name[^1] is >= '0' and <= '2' ? n.Name[^1] - '0' : null;
 
-    private void hide()
+    protected override bool fill(Node on)
     {
-        if (!open) return;
-        open = false;
-        TipPanel.Hide(Node);
-    }
-
-    private void show(Node on)
-    {
-        shown.Clear();
         var at = TipPanel.Bounds(on);
         if (index(on, "btn_sel", "panel") is int hero)
         {
@@ -80,6 +49,6 @@ public sealed class MenuTips : Behaviour
             shown.Add(Tips.lockedChapter(chapter, chapter <= MainMenu.big_open_index, MainMenu.BIG_PRICE[chapter], MainMenu.total_money));
             TipPanel.Place(Node, TipPanel.Fill(Node, shown), at, at, TipPanel.Side.Right, TipPanel.Side.Left);
         }
-        open = true;
+        return shown.Count > 0;
     }
 }
