@@ -9,7 +9,7 @@ internal static class Cli
         "cardrealm-sim --runs N --seed S [--hero H] [--chapter C] [--plot DIR] [--monkey N] [--quiet]\n" +
         "  plays N runs headless from seed S (one world per hero), checking the game's rules after every frame;\n" +
         "  --hero H plays only hero H (0..2, default all three), --chapter C starts in chapter C (0..2);\n" +
-        "  --plot DIR writes PNG charts; --monkey N mixes N random pointer events into the runs.";
+        "  --plot DIR writes PNG charts; --monkey N mixes N random pointer events and keys into the runs.";
 
     public static int Run(string[] args)
     {

@@ -4,15 +4,16 @@ using CardRealm.Engine;
 namespace CardRealm.Sim;
 
 /// <summary>
-/// Random pointer events on whatever screen is up: presses, drags, releases and wheel turns, in bursts;
-/// between bursts the bot plays on, so the bursts land on many screens. The game takes no keys, so
-/// the pointer is all a monkey has.
+/// Random input on whatever screen is up: presses, drags, releases, wheel turns and the keys the
+/// game answers (the hand's digits, Tab and the arrows, Enter, Space, Esc, E, D and S), in bursts;
+/// between bursts the bot plays on, so the bursts land on many screens.
 /// </summary>
 public sealed class Monkey(World world, int seed, int events)
 {
     private readonly Random random = new(seed ^ 0x5eed);
     private int left = events, burst, rest = 120;
     private bool down;
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     private readonly int total = events;
     public int Done => total - left;
@@ -29,8 +30,9 @@ public sealed class Monkey(World world, int seed, int events)
     public void Tick()
     {
         var p = new Vector2(random.Next(-640, 640), random.Next(-360, 360));
-        switch (random.Next(6))
+        switch (random.Next(8))
         {
+            case 6: world.KeyDown(Keys[random.Next(Keys.Length)]); break;
             case 0: world.PointerDown(p); down = true; break;
             case 1: world.PointerUp(p); down = false; break;
             case 2: world.PointerMove(p); break;

@@ -33,7 +33,7 @@ public class WholeRunTests
     [Theory]
     [InlineData(21, 4000)]
     [InlineData(8, 20000)]   // once lost a played card whose flight to the discard pile was cut short
-    public void Random_presses_drags_and_wheel_turns_on_many_screens_break_no_rule(int seed, int events)
+    public void Random_presses_drags_wheel_turns_and_keys_on_many_screens_break_no_rule(int seed, int events)
     {
         var s = new Session(seed);
         s.Monkey = new Monkey(s.World, seed, events);
