@@ -8,7 +8,8 @@ namespace CardRealm.Desktop.Rendering;
 // when it opens instead of holding up the frame it opens in.
 public sealed partial class PictureCache
 {
-    // Scratch pixels of one band painted ahead: about 2 ms of painting here.
+    // Scratch pixels of one band painted ahead: 1 to 5 ms of painting here (the reward panel's
+    // frame takes eleven such bands, its banner three).
     private const int AheadBandPixels = 1 << 17;
 
     private PaintJob? job;
