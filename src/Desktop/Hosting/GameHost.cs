@@ -144,6 +144,9 @@ public sealed class GameHost : IDisposable
         if (screenshot != null) SaveFrame(world, screenshot);
     }
 
+    // Of a frame's 16.7 ms, what painting pictures ahead may take between two frames.
+    private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(4);
+
     /// <summary>The game's own player has the pointer: the mouse over the window is not fed to the world.</summary>
     public bool IgnoreMouse { get; set; }
 
@@ -175,6 +178,7 @@ public sealed class GameHost : IDisposable
     {
         // Still parts of animations asked for last frame are painted now, between frames.
         Stamps.PaintPending(renderer!.Pictures);
+        renderer.Pictures.PaintAhead(world.Pictures, AheadBudget);
         // A resized window's buffer is a new one, whatever it held is gone.
         if (Raylib.IsWindowResized()) renderer!.ForgetWindow();
         if (WindowIsCanvas(box))

@@ -17,7 +17,7 @@ public readonly record struct PictureTexture(Texture2D Texture, Vector2 Uv0, Vec
 /// keeps it. A name without a painter draws nothing and is logged once; a picture with no size
 /// (no native size and a node of zero size) is tried again each time it is drawn.
 /// </summary>
-public sealed class PictureCache(PictureRegistry registry, Sketch sketch, CanvasTarget target, TexturePages pages, Action<string>? log)
+public sealed partial class PictureCache(PictureRegistry registry, Sketch sketch, CanvasTarget target, TexturePages pages, Action<string>? log)
 {
     public const int Supersample = 2;
     private const int MaxScratchSide = 8192;
@@ -46,6 +46,7 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
             stale.Remove(name);
             return known;
         }
+        if (job?.Name == name) return FinishAhead();
         if (!registry.TryGet(name, out var painter))
         {
             log?.Invoke($"picture: no painter for '{name}', drawing nothing");
@@ -60,7 +61,14 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
             return null;
         }
         ReleaseStale();
-        var painted = registry.IsFlat(name) ? PaintFlat(painter, size, out var slot) : Paint(painter, size, out slot);
+        if (registry.IsFlat(name)) return Keep(name, PaintFlat(painter, size, out var slot), slot);
+        var whole = Start(name, painter, size, BandPixels);
+        while (!Step(whole)) { }
+        return Keep(name, Finish(whole), whole.Slot);
+    }
+
+    private PictureTexture Keep(string name, PictureTexture painted, PageSlot slot)
+    {
         textures[name] = painted;
         if (pages.HoldsAlone(slot))
         {
@@ -110,30 +118,56 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
         names.Clear();
     }
 
-    private PictureTexture Paint(PicturePainter painter, Vector2 size, out PageSlot slot)
+    // A picture being painted a band of rows at a time into its slot of a page.
+    private sealed class PaintJob(string name, PicturePainter painter, Vector2 size, PageSlot slot, RenderTexture2D scratch, int scale, int bandRows)
+    {
+        public readonly string Name = name;
+        public readonly PicturePainter Painter = painter;
+        public readonly Vector2 Size = size;
+        public readonly PageSlot Slot = slot;
+        public readonly RenderTexture2D Scratch = scratch;
+        public readonly int Scale = scale, BandRows = bandRows;
+        public int Top;
+    }
+
+    // A tall picture is painted a band of rows at a time (the painter draws it all each time and the
+    // scratch texture keeps what falls in the band), so the supersampled scratch stays small.
+    private PaintJob Start(string name, PicturePainter painter, Vector2 size, int bandPixels)
     {
         int w = (int)MathF.Ceiling(size.X), h = (int)MathF.Ceiling(size.Y);
         int scale = Math.Max(1, Math.Min(Supersample, MaxScratchSide / Math.Max(w, h)));
-        slot = pages.Allocate(w, h);
-
-        // A tall picture is painted a band of rows at a time (the painter draws it all each time and
-        // the scratch texture keeps what falls in the band), so the supersampled scratch stays small.
+        var slot = pages.Allocate(w, h);
+        int bandRows = Math.Max(1, bandPixels / (w * scale * scale));
         target.Suspend();
-        int bandRows = Math.Max(1, BandPixels / (w * scale * scale));
         var scratch = RenderTargets.Load(w * scale, Math.Min(h, bandRows) * scale, clear: false);
         Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
-        for (int top = 0; top < h; top += bandRows)
-        {
-            int rows = Math.Min(bandRows, h - top);
-            PaintBand(painter, size, scratch, scale, top);
-            CopyBand(scratch, slot, scale, top, rows, w, h);
-        }
-        RenderTargets.Unload(scratch);
         target.Resume();
+        return new PaintJob(name, painter, size, slot, scratch, scale, bandRows);
+    }
 
+    // Paints the job's next band; true once the last is in its slot.
+    private bool Step(PaintJob p)
+    {
+        int w = p.Slot.Width, h = p.Slot.Height;
+        int rows = Math.Min(p.BandRows, h - p.Top);
+        target.Suspend();
+        PaintBand(p.Painter, p.Size, p.Scratch, p.Scale, p.Top);
+        CopyBand(p.Scratch, p.Slot, p.Scale, p.Top, rows, w, h);
+        target.Resume();
+        p.Top += rows;
+        return p.Top >= h;
+    }
+
+    private PictureTexture Finish(PaintJob p)
+    {
+        target.Suspend();
+        RenderTargets.Unload(p.Scratch);
+        target.Resume();
+        var slot = p.Slot;
+        int w = slot.Width, h = slot.Height;
         float pw = slot.Texture.Width, ph = slot.Texture.Height;
         // Rendered into the page, the picture's top row sits at the slot's highest row.
-        return new PictureTexture(slot.Texture, new Vector2(slot.X / pw, (slot.Y + h) / ph), new Vector2((slot.X + w) / pw, slot.Y / ph), size);
+        return new PictureTexture(slot.Texture, new Vector2(slot.X / pw, (slot.Y + h) / ph), new Vector2((slot.X + w) / pw, slot.Y / ph), p.Size);
     }
 
     // One plain colour: a few pixels of it, every point of the picture reading the middle one, so it
@@ -141,7 +175,10 @@ public sealed class PictureCache(PictureRegistry registry, Sketch sketch, Canvas
     private PictureTexture PaintFlat(PicturePainter painter, Vector2 size, out PageSlot slot)
     {
         const int Side = 4;
-        var small = Paint(painter, new Vector2(Side, Side), out slot);
+        var job = Start("", painter, new Vector2(Side, Side), BandPixels);
+        while (!Step(job)) { }
+        slot = job.Slot;
+        var small = Finish(job);
         var middle = (small.Uv0 + small.Uv1) / 2;
         return small with { Uv0 = middle, Uv1 = middle, Size = size };
     }

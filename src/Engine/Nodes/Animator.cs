@@ -112,4 +112,25 @@ public sealed class PictureTable
     public bool TryGetSize(string name, out System.Numerics.Vector2 size) => sizes.TryGetValue(name, out size);
 
     public IEnumerable<string> Names => sizes.Keys;
+
+    private readonly Queue<string> ahead = new();
+    private readonly HashSet<string> asked = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A picture the scene is about to show (a panel that opens in a moment): the renderer paints it
+    /// a slice at a time in the frames before, so the frame it first shows in is not held up. A name
+    /// already waiting is not queued twice (nothing takes them where no window draws).
+    /// </summary>
+    public void PaintAhead(string name)
+    {
+        if (asked.Add(name)) ahead.Enqueue(name);
+    }
+
+    /// <summary>The next picture asked for ahead, oldest first.</summary>
+    public bool TryTakeAhead(out string name)
+    {
+        if (!ahead.TryDequeue(out name!)) return false;
+        asked.Remove(name);
+        return true;
+    }
 }

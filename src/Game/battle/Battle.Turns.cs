@@ -162,6 +162,15 @@ public sealed partial class Battle
         else if (!anyEnemy) decide(FightOutcome.Won);
     }
 
+    // The reward panel opens a second or more from now, once the enemies have fallen: its pictures
+    // are painted in the frames between instead of all in the frame it first shows.
+    private void paintRewardAhead()
+    {
+        foreach (var n in ui_win.Descendants())
+            foreach (var c in n.Components)
+                if (c is Image { Sprite.Length: > 0 } image) World.Pictures.PaintAhead(image.Sprite);
+    }
+
     private bool enemyFalling() => sp_layer.Children.Any(n => n.Tag == "enemy" && !n.IsDestroyed && n.GetComponent<Enemy>() is { enemy_hp: <= 0 });
 
     private void decide(int state)
@@ -174,6 +183,7 @@ public sealed partial class Battle
         {
             if (MainMenu.player_index == 0) sp_role.recoverHp();
             playCue(as_stage_win);
+            paintRewardAhead();
         }
         else playCue(as_dead);
         refrushRoundBtn();

@@ -14,6 +14,23 @@ public class RewardTests
         return f.B.ui_win;
     }
 
+    [Fact]
+    public void The_panels_pictures_are_asked_for_ahead_the_moment_the_fight_is_won_before_the_panel_shows()
+    {
+        var f = Fight.Against([2]);
+        f.WaitForPlayer();
+        while (f.World.Pictures.TryTakeAhead(out _)) { }
+        foreach (var e in f.Enemies) f.World.Destroy(e.Node);
+        f.World.StepUntil(() => Battle.game_over_state == FightOutcome.Won, 1, "the win");
+        Assert.False(f.B.ui_win.ActiveSelf);
+        var asked = new List<string>();
+        while (f.World.Pictures.TryTakeAhead(out var name)) asked.Add(name);
+        var shown = new[] { f.B.ui_win }.Concat(f.B.ui_win.Descendants())
+            .SelectMany(n => n.Components.OfType<Image>()).Select(i => i.Sprite).Where(s => s.Length > 0).Distinct();
+        Assert.Equal(shown.Order(), asked.Distinct().Order());
+        Assert.Contains(BattlePictures.WinPanel, asked);
+    }
+
     private static int[] Offered(Fight f) =>
         f.B.Node.Get("ui_win_card").Children.Where(n => n.Tag == "card" && !n.IsDestroyPending).Select(n => n.Require<Card>().card_index).ToArray();
 
