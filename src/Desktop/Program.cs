@@ -51,6 +51,7 @@ public static class Program
             if (options.BenchScene == BenchTarget.Empty) return SceneBench.RunEmpty(options.BenchFrames, options.Frames);
 
             Rendering.NativeHeap.KeepLean();
+            Rendering.DriverThreads.Limit();
 
             var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath);
             using var store = openedStore;

@@ -144,8 +144,9 @@ public sealed class GameHost : IDisposable
         if (screenshot != null) SaveFrame(world, screenshot);
     }
 
-    // Of a frame's 16.7 ms, what painting pictures ahead may take between two frames.
-    private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(4);
+    // What the last frame's drawing took the driver, known while pictures are painted ahead.
+    private double lastDrawMs;
+    private const double FrameMs = 1000.0 / 60;
 
     /// <summary>The game's own player has the pointer: the mouse over the window is not fed to the world.</summary>
     public bool IgnoreMouse { get; set; }
@@ -178,18 +179,29 @@ public sealed class GameHost : IDisposable
     {
         // Still parts of animations asked for last frame are painted now, between frames.
         Stamps.PaintPending(renderer!.Pictures);
-        renderer.Pictures.PaintAhead(world.Pictures, AheadBudget);
+        renderer.Pictures.PaintAhead(world.Pictures, lastDrawMs);
         // A resized window's buffer is a new one, whatever it held is gone.
         if (Raylib.IsWindowResized()) renderer!.ForgetWindow();
         if (WindowIsCanvas(box))
         {
             Raylib.BeginDrawing();
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             renderer!.RenderToWindow(world);
+            // Timed only while there is painting ahead to fit beside it: the swap waits for the driver anyway.
+            // Until a frame is timed its drawing is taken to fill the frame: the one a panel is asked
+            // for in is the win's own, at its heaviest.
+            lastDrawMs = FrameMs;
+            if (renderer.Pictures.PaintingAhead(world.Pictures))
+            {
+                GlEntry.Finish();
+                lastDrawMs = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
             if (captureWindow) Screenshot.SaveWindow(WindowShotPath!);
             Raylib.EndDrawing();
             return;
         }
         renderer!.Render(world, Canvas);
+        lastDrawMs = 0; // a letterboxed window is not timed: a band a frame
         Present(box);
     }
 

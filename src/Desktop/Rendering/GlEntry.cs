@@ -21,4 +21,17 @@ internal static unsafe class GlEntry
                 return fn;
         return 0;
     }
+
+    private static nint finish;
+
+    /// <summary>
+    /// Waits until the driver has drawn everything asked of it so far (the batch flushed first), so
+    /// that the time it took is known; the driver draws on threads of its own and asking returns at once.
+    /// </summary>
+    public static void Finish()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (finish == 0) finish = Find("glFinish");
+        if (finish != 0) ((delegate* unmanaged<void>)finish)();
+    }
 }

@@ -12,21 +12,39 @@ public sealed partial class PictureCache
     // frame takes eleven such bands, its banner three).
     private const int AheadBandPixels = 1 << 17;
 
+    // Of a frame's 16.7 ms, what its own drawing and a band painted ahead may take together; the
+    // rest is the world's step, the swap and the machine's hiccups. The panel opens a second after
+    // it is asked for, so a band can wait for a lighter frame: the win's own frames, with their
+    // flashes and falls, draw for 5 to 9 ms.
+    private const double FrameShareMs = 11;
+
+    // A band that has waited this many frames for room is painted anyway.
+    private const int MostFramesWaited = 20;
+
     private PaintJob? job;
+    private double bandMs = 5; // what a band has cost, on the average, while painting ahead
+    private int waited;
+
+    /// <summary>True while pictures asked for ahead are still to be painted.</summary>
+    public bool PaintingAhead(PictureTable sizes) => job != null || sizes.HasAhead;
 
     /// <summary>
-    /// Paints bands of the pictures asked for ahead until <paramref name="budget"/> is spent (one band
-    /// at least while any is asked for). Call between frames, never inside one.
+    /// Paints the next band of the pictures asked for ahead, when it fits beside the frame's own
+    /// drawing (<paramref name="frameDrawMs"/>, the last frame's, as the driver took it). Call
+    /// between frames, never inside one.
     /// </summary>
-    public void PaintAhead(PictureTable sizes, TimeSpan budget)
+    public void PaintAhead(PictureTable sizes, double frameDrawMs)
     {
+        if (job == null && !sizes.HasAhead) return;
+        if (frameDrawMs + bandMs > FrameShareMs && ++waited < MostFramesWaited) return;
+        waited = 0;
+        if (job == null && !StartAhead(sizes)) return;
         long start = Stopwatch.GetTimestamp();
-        do
-        {
-            if (job == null && !StartAhead(sizes)) return;
-            if (Step(job!)) FinishAhead();
-        }
-        while (Stopwatch.GetElapsedTime(start) < budget);
+        bool done = Step(job!);
+        // Timed as drawn, not as asked: the driver paints on its own threads after the call returns.
+        GlEntry.Finish();
+        bandMs = (bandMs * 3 + Stopwatch.GetElapsedTime(start).TotalMilliseconds) / 4;
+        if (done) FinishAhead();
     }
 
     // The next picture asked for that is not painted yet; false when there is none.

@@ -113,18 +113,20 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The atlas of a size holding every glyph of <paramref name="text"/> that the glyph list has; a display size is made again with them when it lacks some.</summary>
     public FontAtlas Covering(string role, int size, string text)
     {
-        var atlas = Get(role, size);
-        if (size <= WholeListMaxSize) return atlas;
-        List<int>? missing = null;
-        foreach (var r in text.EnumerateRunes())
-            if (known.Contains(r.Value) && !atlas.Has(r.Value)) (missing ??= []).Add(r.Value);
-        if (missing == null) return atlas;
-
+        if (size <= WholeListMaxSize) return Get(role, size);
         size = Math.Clamp(size, MinSize, MaxSize);
         bool isTitle = IsTitle(role);
-        var grown = Make(isTitle, size, [.. atlas.Codepoints.Concat(missing).Distinct().Order()]);
-        atlas.Dispose();
-        (isTitle ? titleAtlases : bodyAtlases)[size] = grown;
+        var atlases = isTitle ? titleAtlases : bodyAtlases;
+        atlases.TryGetValue(size, out var atlas);
+        List<int>? missing = null;
+        foreach (var r in text.EnumerateRunes())
+            if (known.Contains(r.Value) && !(atlas?.Has(r.Value) ?? InDisplayBase(r.Value))) (missing ??= []).Add(r.Value);
+        if (atlas != null && missing == null) return atlas;
+
+        // A size met for the first time is made once with the text's glyphs, not made bare and then again.
+        var grown = Make(isTitle, size, [.. (atlas?.Codepoints ?? DisplayBase()).Concat(missing ?? []).Distinct().Order()]);
+        atlas?.Dispose();
+        atlases[size] = grown;
         ReleaseFontPages();
         return grown;
     }
@@ -157,7 +159,9 @@ public sealed class FontLibrary : IDisposable
     }
 
     // What every display size holds from the start: printable ASCII (numbers, signs) and the ideographic space.
-    private int[] DisplayBase() => [.. glyphs.Where(c => c < 127 || c == 0x3000)];
+    private int[] DisplayBase() => [.. glyphs.Where(InDisplayBase)];
+
+    private static bool InDisplayBase(int c) => c < 127 || c == 0x3000;
 
     public void Dispose()
     {

@@ -126,6 +126,8 @@ public sealed class PictureTable
         if (asked.Add(name)) ahead.Enqueue(name);
     }
 
+    public bool HasAhead => ahead.Count > 0;
+
     /// <summary>The next picture asked for ahead, oldest first.</summary>
     public bool TryTakeAhead(out string name)
     {
