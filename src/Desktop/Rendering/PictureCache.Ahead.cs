@@ -18,8 +18,9 @@ public sealed partial class PictureCache
     // flashes and falls, draw for 5 to 9 ms.
     private const double FrameShareMs = 11;
 
-    // A band that has waited this many frames for room is painted anyway.
-    private const int MostFramesWaited = 20;
+    // A band that has waited this many frames for room is painted anyway: the win's heavy frames
+    // last about ten, and on a machine where every frame is heavy the panel must still be ready.
+    private const int MostFramesWaited = 10;
 
     private PaintJob? job;
     private double bandMs = 5; // what a band has cost, on the average, while painting ahead
