@@ -52,7 +52,12 @@ public static class Program
 
             Rendering.NativeHeap.KeepLean();
 
-            var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath);
+            // A normal start's first pictures come from the cache folder when they were kept there; a
+            // gallery or a fight opened at once paints its own.
+            var startPictures = options.GalleryPrefix == null && options.Fight == null
+                ? Rendering.StartPictures.Open(Rendering.StartPictureFile.DefaultPath(), () => Rendering.StartPictureFile.BuildKey(fonts.BodyPath, fonts.TitlePath))
+                : null;
+            var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath, startPictures);
             using var store = openedStore;
             using var host = openedHost;
             var world = new World(new WorldOptions

@@ -39,6 +39,8 @@ public sealed class GameHost : IDisposable
     private NodeRenderer? renderer;
     private (int W, int H) windowed = ((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
     private bool windowKeepsFrame;
+    private StartPictures? startPictures;
+    private int framesShown;
 
     private GameHost() { }
 
@@ -68,9 +70,10 @@ public sealed class GameHost : IDisposable
     public LogRelay Log => log;
 
     /// <summary>Opens the window, the canvas, the fonts (throws <see cref="HostException"/>) and the sound device.</summary>
-    public static GameHost Open(FontChoice fontChoice, bool vsync = false, bool audio = true)
+    /// <param name="startPictures">The start-up pictures' file being read, for the first frames' pictures; null to paint them all.</param>
+    public static GameHost Open(FontChoice fontChoice, bool vsync = false, bool audio = true, StartPictures? startPictures = null)
     {
-        var host = new GameHost();
+        var host = new GameHost { startPictures = startPictures };
         try
         {
             int[] glyphs;
@@ -90,6 +93,7 @@ public sealed class GameHost : IDisposable
             {
                 WindowKeepsFrame = host.windowKeepsFrame,
             };
+            host.renderer.Pictures.StartFile = startPictures;
             host.log.Write(host.windowKeepsFrame ? "window: its back buffer keeps the last frame, changes are drawn in place"
                 : "window: frames are kept in a texture and copied in");
             if (audio) host.Audio = RaylibAudio.Open(host.log.Write);
@@ -137,6 +141,7 @@ public sealed class GameHost : IDisposable
             captureWindow = WindowShotPath != null && frames is { } last && frame + 1 >= last;
             Show(world, box);
             captureWindow = false;
+            if (++framesShown == StartPictures.Frames) renderer!.Pictures.EndStart();
             if (watcher != null && !watcher.AfterFrame(world, engineBytes)) break;
             if (frames is { } n && ++frame >= n) break;
         }
@@ -227,7 +232,10 @@ public sealed class GameHost : IDisposable
         input.Dispose();
         (Audio as IDisposable)?.Dispose();
         Audio = new SilentAudio();
+        renderer?.Pictures.EndStart();
         renderer = null;
+        startPictures?.Finish();
+        startPictures = null;
         fonts?.Dispose();
         fonts = null;
         pages?.Dispose();

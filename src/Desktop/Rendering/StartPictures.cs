@@ -1,0 +1,85 @@
+namespace CardRealm.Desktop.Rendering;
+
+/// <summary>
+/// The start-up pictures' file for one run: read on a worker from the moment the program starts (the
+/// window takes over 100 ms to open), offered to the picture cache for the pictures of the first
+/// <see cref="Frames"/> frames, and written again when any of those had to be painted (a first start,
+/// a new build, another font, a damaged file). Nothing here throws for the file's sake: whatever is
+/// wrong with it, the pictures are painted as they would be without it.
+/// </summary>
+public sealed class StartPictures
+{
+    /// <summary>The frames whose pictures are kept: the title shown and its loading cover gone.</summary>
+    public const int Frames = 12;
+
+    private readonly string path;
+    private string key = "";
+    private Task<StartPictureFile.Contents?>? reading;
+    private readonly List<StartPictureFile.Entry> shown = [];
+    private bool painted;
+    private bool over;
+    private Task? writing;
+
+    private StartPictures(string path, Func<string> keyOf)
+    {
+        this.path = path;
+        reading = Task.Run(() => StartPictureFile.Load(path, key = keyOf()));
+    }
+
+    /// <summary>
+    /// Starts reading the file at <paramref name="path"/> (none when null) on a worker, for the build
+    /// that <paramref name="keyOf"/> names (found on the worker too: it looks at the font files).
+    /// </summary>
+    public static StartPictures? Open(string? path, Func<string> keyOf) => path == null ? null : new StartPictures(path, keyOf);
+
+    /// <summary>
+    /// The kept picture <paramref name="name"/> of exactly this slot size and supersampling, painted
+    /// by the GL driver <paramref name="driver"/>; false when the file has none such.
+    /// </summary>
+    public bool TryTake(string name, int width, int height, int scale, string driver, out StartPictureFile.Entry entry)
+    {
+        entry = null!;
+        if (reading?.GetAwaiter().GetResult() is not { } file || file.Driver != driver) return false;
+        if (!file.Entries.TryGetValue(name, out var found) || found.Width != width || found.Height != height || found.Scale != scale) return false;
+        entry = found;
+        return true;
+    }
+
+    /// <summary>A picture of the first frames is in its slot: <paramref name="fromFile"/> when it came from the file, else it was painted.</summary>
+    public void Shown(StartPictureFile.Entry entry, bool fromFile)
+    {
+        if (over) return;
+        shown.Add(entry);
+        painted |= !fromFile;
+    }
+
+    /// <summary>The first frames are over: the file is let go of, and written again on a worker if a picture had to be painted.</summary>
+    public void End(string driver)
+    {
+        if (over) return;
+        over = true;
+        var file = reading;
+        reading = null;
+        if (painted)
+        {
+            // The pictures taken from the old file are copied out of its bytes before they go.
+            var entries = shown.ToArray();
+            writing = Task.Run(() =>
+            {
+                var old = file?.GetAwaiter().GetResult();
+                var bytes = StartPictureFile.Write(key, driver, entries);
+                old?.Dispose();
+                StartPictureFile.Save(path, bytes);
+            });
+        }
+        else file?.ContinueWith(t => t.Result?.Dispose(), TaskScheduler.Default);
+        shown.Clear();
+    }
+
+    /// <summary>Waits for the file being written, if one is (at exit).</summary>
+    public void Finish()
+    {
+        try { writing?.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
+    }
+}
