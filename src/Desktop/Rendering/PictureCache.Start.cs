@@ -43,7 +43,7 @@ public sealed unsafe partial class PictureCache
     {
         int w = (int)MathF.Ceiling(size.X), h = (int)MathF.Ceiling(size.Y);
         if (startFile == null || !startFile.TryTake(name, w, h, ScaleFor(w, h), Driver(), out var entry)) return null;
-        var slot = pages.Allocate(w, h);
+        var slot = pages.Allocate(w, h, filled: true);
         Rlgl.DrawRenderBatchActive();
         fixed (byte* rows = entry.Pixels.Span)
             Raylib.UpdateTextureRec(slot.Texture, new Rectangle(slot.X, slot.Y, w, h), rows);
