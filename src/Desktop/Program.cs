@@ -71,7 +71,7 @@ public static class Program
             world.Adverts = new Adverts.LocalAdverts(world, options.AdsFail);
             world.TextMeasure = host.TextMeasure;
             // A crash from here on rolls the profile back to the last whole frame and exits with 70.
-            return CrashGuard.Run(world, store.Path, () =>
+            int exitCode = CrashGuard.Run(world, store.Path, () =>
             {
                 if (notice != null)
                 {
@@ -95,6 +95,9 @@ public static class Program
                     (watcher as Autoplay)?.Finish();
                 }
             }, Console.Error, () => DateTime.Now);
+            // The profile is closed after the host, as before; the window is left to the process's end.
+            host.EndsWithProcess();
+            return exitCode;
         }
         catch (Exception e) when (e is FontNotFoundException or ProfileException or HostException)
         {

@@ -41,6 +41,7 @@ public sealed class GameHost : IDisposable
     private bool windowKeepsFrame;
     private StartPictures? startPictures;
     private int framesShown;
+    private bool endsWithProcess;
 
     private GameHost() { }
 
@@ -227,6 +228,13 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// The process ends right after <see cref="Dispose"/>: it leaves the window, its textures and the
+    /// fonts to the process's end (the display server closes a window whose connection is gone), which
+    /// frees them all at once instead of one by one (over 10 ms at every exit).
+    /// </summary>
+    public void EndsWithProcess() => endsWithProcess = true;
+
     public void Dispose()
     {
         input.Dispose();
@@ -236,6 +244,7 @@ public sealed class GameHost : IDisposable
         renderer = null;
         startPictures?.Finish();
         startPictures = null;
+        if (endsWithProcess) return;
         fonts?.Dispose();
         fonts = null;
         pages?.Dispose();
