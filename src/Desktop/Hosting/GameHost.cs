@@ -77,18 +77,20 @@ public sealed class GameHost : IDisposable
         var host = new GameHost { startPictures = startPictures };
         try
         {
-            int[] glyphs;
-            try { glyphs = Charset.LoadGlyphList(); }
-            catch (IOException e) { throw new HostException($"cannot read the glyph list {Charset.DefaultPath}: {e.Message}"); }
-            host.pages = new TexturePages();
-            // The painters' tables are built on a worker while the window opens, as are the fonts.
+            // The glyph list, the fonts and the painters' tables are made on workers while the window opens.
+            var glyphs = Task.Run(() => Charset.LoadGlyphList());
             var painters = Task.Run(() => (DesktopPainters.Pictures(), DesktopPainters.Animations()));
+            host.pages = new TexturePages();
             try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.log.Write, () => host.OpenWindow(vsync)); }
+            catch (IOException e) when (glyphs.IsFaulted)
+            {
+                throw new HostException($"cannot read the glyph list {Charset.DefaultPath}: {e.Message}");
+            }
             catch (Exception e) when (e is FontFormatException or IOException or UnauthorizedAccessException)
             {
                 throw new HostException($"字体无法使用 (unusable font) {fontChoice.BodyPath}: {e.Message}\n{FontDiscovery.MissingFontMessage}");
             }
-            host.log.Write($"font: {Path.GetFileName(fontChoice.BodyPath)} ({fontChoice.Source}), {glyphs.Length} glyphs");
+            host.log.Write($"font: {Path.GetFileName(fontChoice.BodyPath)} ({fontChoice.Source}), {host.fonts.Glyphs.Count} glyphs");
             var (pictures, animations) = painters.GetAwaiter().GetResult();
             host.renderer = new NodeRenderer(host.target, host.pages, host.fonts, pictures, animations, host.log.Write)
             {
