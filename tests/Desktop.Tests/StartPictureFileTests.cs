@@ -106,5 +106,18 @@ public sealed class StartPictureFileTests : IDisposable
         second.End(Driver);
         second.Finish();
         Assert.Equal(stamp, File.GetLastWriteTimeUtc(path));
+
+        // Pictures taken are let go of once in their slots: a rewrite reads them from the old file again.
+        var third = StartPictures.Open(path, () => Key)!;
+        Assert.True(third.TryTake(Kept[1].Name, Kept[1].Width, Kept[1].Height, 2, Driver, out var logo));
+        third.Shown(logo, fromFile: true);
+        var added = Picture("ui/notice", 30, 4);
+        third.Shown(added, fromFile: false);
+        third.End(Driver);
+        third.Finish();
+        using var merged = StartPictureFile.Load(path, Key);
+        Assert.Equal([Kept[1].Name, added.Name], merged!.Entries.Keys.Order(StringComparer.Ordinal));
+        Assert.True(merged.Entries[Kept[1].Name].Pixels.Span.SequenceEqual(Kept[1].Pixels.Span));
+        Assert.True(merged.Entries[added.Name].Pixels.Span.SequenceEqual(added.Pixels.Span));
     }
 }

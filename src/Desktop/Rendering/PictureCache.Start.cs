@@ -20,6 +20,9 @@ public sealed unsafe partial class PictureCache
         set => startFile = value;
     }
 
+    // The first scene's pictures are kept; a scene that follows at once (a benchmark's fight) is its own.
+    private int scenes;
+
     /// <summary>The first frames are shown: the file is written again on a worker if any of their pictures had to be painted.</summary>
     public void EndStart()
     {
@@ -60,12 +63,12 @@ public sealed unsafe partial class PictureCache
         if (startFile == null) return;
         var readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)GlEntry.Find("glReadPixels");
         if (readPixels == null) return;
-        var rows = new byte[slot.Width * slot.Height * 4];
+        var rows = new NativeBytes(slot.Width * slot.Height * 4);
         Rlgl.DrawRenderBatchActive();
         uint drawing = Rlgl.GetActiveFramebuffer();
         Rlgl.BindFramebuffer(ReadFramebuffer, slot.Target.Id);
-        fixed (byte* p = rows) readPixels(slot.X, slot.Y, slot.Width, slot.Height, Rgba, UnsignedByte, p);
+        fixed (byte* p = rows.GetSpan()) readPixels(slot.X, slot.Y, slot.Width, slot.Height, Rgba, UnsignedByte, p);
         Rlgl.BindFramebuffer(ReadFramebuffer, drawing);
-        startFile.Shown(new StartPictureFile.Entry(name, slot.Width, slot.Height, scale, opaque.Contains(name), rows), fromFile: false);
+        startFile.Shown(new StartPictureFile.Entry(name, slot.Width, slot.Height, scale, opaque.Contains(name), rows.Memory), fromFile: false);
     }
 }

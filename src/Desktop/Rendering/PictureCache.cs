@@ -88,6 +88,7 @@ public sealed partial class PictureCache(PictureRegistry registry, Sketch sketch
     /// </summary>
     public void NewScene()
     {
+        if (++scenes > 1) EndStart();
         stale.Clear();
         foreach (var name in owned.Keys) stale.Add(name);
     }

@@ -27,13 +27,10 @@ public static class StartPictureFile
     /// <summary>What a file accepted for this build holds.</summary>
     public sealed record Contents(string Driver, IReadOnlyDictionary<string, Entry> Entries) : IDisposable
     {
-        internal IDisposable? Owner { get; set; }
-
-        /// <summary>Gives the file's bytes back; its entries are not to be read after.</summary>
+        /// <summary>Gives back the rows of every entry; they are not to be read after.</summary>
         public void Dispose()
         {
-            Owner?.Dispose();
-            Owner = null;
+            foreach (var e in Entries.Values) Release(e);
         }
     }
 
@@ -74,7 +71,8 @@ public static class StartPictureFile
         }
     }
 
-    public static byte[] Write(string key, string driver, IReadOnlyList<Entry> entries)
+    /// <summary>The bytes of the file holding <paramref name="entries"/>, to give <see cref="Write(string, string, IReadOnlyList{Entry}, Span{byte})"/>.</summary>
+    public static int Length(string key, string driver, IReadOnlyList<Entry> entries)
     {
         long length = 8 + Text(key) + Text(driver) + 4 + HashBytes;
         foreach (var e in entries)
@@ -82,7 +80,19 @@ public static class StartPictureFile
             if (e.Pixels.Length != (long)e.Width * e.Height * 4) throw new ArgumentException($"'{e.Name}' has {e.Pixels.Length} bytes for {e.Width} × {e.Height}");
             length += Text(e.Name) + 13 + e.Pixels.Length;
         }
-        var bytes = new byte[length];
+        return length <= MaxFileBytes ? (int)length : throw new ArgumentException($"{length} bytes of pictures are more than a start keeps");
+    }
+
+    public static byte[] Write(string key, string driver, IReadOnlyList<Entry> entries)
+    {
+        var bytes = new byte[Length(key, driver, entries)];
+        Write(key, driver, entries, bytes);
+        return bytes;
+    }
+
+    /// <summary>Writes the file into <paramref name="bytes"/>, exactly <see cref="Length"/> of them.</summary>
+    public static void Write(string key, string driver, IReadOnlyList<Entry> entries, Span<byte> bytes)
+    {
         var w = new Writer(bytes);
         w.Int(unchecked((int)Magic));
         w.Int(FormatVersion);
@@ -98,8 +108,7 @@ public static class StartPictureFile
             w.Byte(e.Opaque ? (byte)1 : (byte)0);
             w.Bytes(e.Pixels.Span);
         }
-        SHA256.HashData(bytes.AsSpan(0, w.At), bytes.AsSpan(w.At));
-        return bytes;
+        SHA256.HashData(bytes[..w.At], bytes[w.At..]);
     }
 
     private static long Text(string s) => 4 + Encoding.UTF8.GetByteCount(s);
@@ -114,72 +123,43 @@ public static class StartPictureFile
         public void Text(string s) { int n = Encoding.UTF8.GetBytes(s, to[(At + 4)..]); Int(n); At += n; }
     }
 
-    /// <summary>The file's pictures, or null when <paramref name="bytes"/> are not a whole, undamaged file of build <paramref name="key"/>.</summary>
-    public static Contents? Read(ReadOnlyMemory<byte> bytes, string key)
-    {
-        var all = bytes.Span;
-        if (all.Length < 8 + HashBytes) return null;
-        int bodyLength = all.Length - HashBytes;
-        var body = all[..bodyLength];
-        if (BinaryPrimitives.ReadUInt32LittleEndian(body) != Magic || BinaryPrimitives.ReadInt32LittleEndian(body[4..]) != FormatVersion) return null;
-        Span<byte> hash = stackalloc byte[HashBytes];
-        SHA256.HashData(body, hash);
-        if (!hash.SequenceEqual(all[bodyLength..])) return null;
-        int at = 8;
-        if (!ReadText(body, ref at, out var stamp) || stamp != key || !ReadText(body, ref at, out var driver) || !ReadInt(body, ref at, out int count) || count < 0) return null;
-        var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
-        for (int i = 0; i < count; i++)
-        {
-            if (!ReadText(body, ref at, out var name) || !ReadInt(body, ref at, out int width) || !ReadInt(body, ref at, out int height)
-                || !ReadInt(body, ref at, out int scale) || at >= bodyLength) return null;
-            bool opaque = body[at++] != 0;
-            long length = (long)width * height * 4;
-            if (width <= 0 || height <= 0 || scale <= 0 || length > bodyLength - at) return null;
-            entries[name] = new Entry(name, width, height, scale, opaque, bytes.Slice(at, (int)length));
-            at += (int)length;
-        }
-        return at == bodyLength ? new Contents(driver, entries) : null;
-    }
-
-    private static bool ReadInt(ReadOnlySpan<byte> body, ref int at, out int value)
-    {
-        value = 0;
-        if (body.Length - at < 4) return false;
-        value = BinaryPrimitives.ReadInt32LittleEndian(body[at..]);
-        at += 4;
-        return true;
-    }
-
-    private static bool ReadText(ReadOnlySpan<byte> body, ref int at, out string text)
-    {
-        text = "";
-        if (!ReadInt(body, ref at, out int n) || n < 0 || n > body.Length - at) return false;
-        text = Encoding.UTF8.GetString(body.Slice(at, n));
-        at += n;
-        return true;
-    }
-
     /// <summary>
-    /// The file at <paramref name="path"/> if it is one for build <paramref name="key"/>; null when
-    /// missing, unreadable or refused. Its bytes are held outside the managed heap, given back at once
-    /// with <see cref="Contents.Dispose"/> (7 MiB that would otherwise stay until a full collection).
+    /// The file at <paramref name="path"/> if it is a whole, undamaged one for build
+    /// <paramref name="key"/>; null when missing, unreadable or refused. Each picture's rows are held
+    /// apart outside the managed heap, so each can go once it is in its slot (<see cref="Release"/>);
+    /// <see cref="Contents.Dispose"/> gives back the rest.
     /// </summary>
     public static Contents? Load(string path, string key)
     {
-        NativeBytes? bytes = null;
+        var rows = new List<NativeBytes>();
         try
         {
-            using var file = File.OpenHandle(path);
-            long length = RandomAccess.GetLength(file);
-            if (length < 8 + HashBytes || length > MaxFileBytes) return null;
-            bytes = new NativeBytes((int)length);
-            var span = bytes.GetSpan();
-            for (int read = 0, n; read < span.Length; read += n)
-                if ((n = RandomAccess.Read(file, span[read..], read)) <= 0) return null;
-            var contents = Read(bytes.Memory, key);
-            if (contents == null) return null;
-            contents.Owner = bytes;
-            bytes = null;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            long bodyLength = file.Length - HashBytes;
+            if (bodyLength < 8 || file.Length > MaxFileBytes) return null;
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            var reader = new Reader(file, hash, bodyLength);
+            if (reader.UInt() != Magic || reader.Int() != FormatVersion || reader.Text() != key) return null;
+            var driver = reader.Text();
+            int count = reader.Int();
+            if (count < 0) return null;
+            var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
+            for (int i = 0; i < count; i++)
+            {
+                var name = reader.Text();
+                int width = reader.Int(), height = reader.Int(), scale = reader.Int();
+                bool opaque = reader.Byte() != 0;
+                long length = (long)width * height * 4;
+                if (width <= 0 || height <= 0 || scale <= 0 || length > reader.Left) return null;
+                var pixels = new NativeBytes((int)length);
+                rows.Add(pixels);
+                reader.Bytes(pixels.GetSpan());
+                entries[name] = new Entry(name, width, height, scale, opaque, pixels.Memory);
+            }
+            Span<byte> kept = stackalloc byte[HashBytes], found = stackalloc byte[HashBytes];
+            if (reader.Left != 0 || file.Read(kept) != HashBytes || !hash.TryGetHashAndReset(found, out _) || !found.SequenceEqual(kept)) return null;
+            var contents = new Contents(driver, entries);
+            rows.Clear();
             return contents;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -188,9 +168,56 @@ public static class StartPictureFile
         }
         finally
         {
-            ((IDisposable?)bytes)?.Dispose();
+            foreach (var r in rows) ((IDisposable)r).Dispose();
         }
     }
+
+    /// <summary>Gives back the rows of <paramref name="entry"/>, read by <see cref="Load"/>; they are not to be read after.</summary>
+    public static void Release(Entry entry)
+    {
+        if (MemoryMarshal.TryGetMemoryManager(entry.Pixels, out NativeBytes? rows)) ((IDisposable)rows).Dispose();
+    }
+
+    // Reads the file's body in order, hashing what it reads; a read past the body is a short file.
+    private sealed class Reader(Stream from, IncrementalHash hash, long bodyLength)
+    {
+        private readonly byte[] small = new byte[8];
+
+        public long Left { get; private set; } = bodyLength;
+
+        public void Bytes(Span<byte> into)
+        {
+            if (into.Length > Left) throw new EndOfStreamException();
+            from.ReadExactly(into);
+            hash.AppendData(into);
+            Left -= into.Length;
+        }
+
+        public int Int()
+        {
+            Bytes(small.AsSpan(0, 4));
+            return BinaryPrimitives.ReadInt32LittleEndian(small);
+        }
+
+        public uint UInt() => unchecked((uint)Int());
+
+        public byte Byte()
+        {
+            Bytes(small.AsSpan(0, 1));
+            return small[0];
+        }
+
+        public string Text()
+        {
+            int n = Int();
+            if (n < 0 || n > Left || n > MaxTextBytes) throw new EndOfStreamException();
+            var bytes = new byte[n];
+            Bytes(bytes);
+            return Encoding.UTF8.GetString(bytes);
+        }
+    }
+
+    private const int MaxTextBytes = 1 << 16;
 
     // Far more than the first frames' pictures take (two full-screen ones are 7 MiB).
     private const long MaxFileBytes = 256L << 20;
@@ -200,14 +227,15 @@ public static class StartPictureFile
     /// renames it over the old one, so a start never reads half a file; false (and no file left
     /// behind) when the folder cannot be written.
     /// </summary>
-    public static bool Save(string path, byte[] bytes)
+    public static bool Save(string path, ReadOnlySpan<byte> bytes)
     {
         string? temporary = null;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             temporary = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
-            File.WriteAllBytes(temporary, bytes);
+            using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write))
+                RandomAccess.Write(file, bytes, 0);
             File.Move(temporary, path, overwrite: true);
             return true;
         }
@@ -232,6 +260,7 @@ internal sealed unsafe class NativeBytes(int length) : MemoryManager<byte>
 
     public override void Unpin() { }
 
+    // Once only: an entry may be given back when shown and again with its file.
     protected override void Dispose(bool disposing)
     {
         NativeMemory.Free(bytes);

@@ -15,7 +15,7 @@ public sealed class StartPictures
     private readonly string path;
     private string key = "";
     private Task<StartPictureFile.Contents?>? reading;
-    private readonly List<StartPictureFile.Entry> shown = [];
+    private readonly List<(StartPictureFile.Entry Entry, bool FromFile)> shown = [];
     private bool painted;
     private bool over;
     private Task? writing;
@@ -45,11 +45,15 @@ public sealed class StartPictures
         return true;
     }
 
-    /// <summary>A picture of the first frames is in its slot: <paramref name="fromFile"/> when it came from the file, else it was painted.</summary>
+    /// <summary>
+    /// A picture of the first frames is in its slot: <paramref name="fromFile"/> when it came from the
+    /// file (its rows, uploaded, go at once: the backdrop's are 3.5 MiB), else it was painted.
+    /// </summary>
     public void Shown(StartPictureFile.Entry entry, bool fromFile)
     {
+        if (fromFile) StartPictureFile.Release(entry);
         if (over) return;
-        shown.Add(entry);
+        shown.Add((entry, fromFile));
         painted |= !fromFile;
     }
 
@@ -62,14 +66,30 @@ public sealed class StartPictures
         reading = null;
         if (painted)
         {
-            // The pictures taken from the old file are copied out of its bytes before they go.
-            var entries = shown.ToArray();
+            // The pictures that came from the old file are read from it again. The rows read back and
+            // the new file's bytes live outside the managed heap and are given back as soon as it is
+            // written: the collector would keep them until a full collection, which a game at rest
+            // seldom makes.
+            var pictures = shown.ToArray();
             writing = Task.Run(() =>
             {
-                var old = file?.GetAwaiter().GetResult();
-                var bytes = StartPictureFile.Write(key, driver, entries);
-                old?.Dispose();
-                StartPictureFile.Save(path, bytes);
+                file?.GetAwaiter().GetResult()?.Dispose();
+                using var old = StartPictureFile.Load(path, key);
+                var entries = new List<StartPictureFile.Entry>();
+                foreach (var (entry, fromFile) in pictures)
+                    if (!fromFile) entries.Add(entry);
+                    else if (old?.Entries.GetValueOrDefault(entry.Name) is { } again && again.Width == entry.Width && again.Height == entry.Height) entries.Add(again);
+                try
+                {
+                    using var bytes = new NativeBytes(StartPictureFile.Length(key, driver, entries));
+                    StartPictureFile.Write(key, driver, entries, bytes.GetSpan());
+                    StartPictureFile.Save(path, bytes.GetSpan());
+                }
+                finally
+                {
+                    foreach (var (entry, fromFile) in pictures)
+                        if (!fromFile) StartPictureFile.Release(entry);
+                }
             });
         }
         else file?.ContinueWith(t => t.Result?.Dispose(), TaskScheduler.Default);

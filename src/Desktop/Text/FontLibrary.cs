@@ -50,9 +50,9 @@ public sealed class FontLibrary : IDisposable
     public FontChoice Choice => choice;
     public IReadOnlyList<int> Glyphs => glyphs;
 
-    // Workers rasterising the sizes in use at start, each taking every third size: done well before
-    // the window is open (they share one C heap, see NativeHeap.KeepLean).
-    private const int Rasterisers = 3;
+    // Workers rasterising the sizes in use at start, each taking every other size: done by the time
+    // the window is open (they share one C heap, see NativeHeap.KeepLean; a third one gained nothing).
+    private const int Rasterisers = 2;
 
     /// <summary>
     /// Opens the chosen files (splitting collections) and rasterises the sizes in use on worker
