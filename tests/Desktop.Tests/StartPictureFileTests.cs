@@ -111,6 +111,7 @@ public sealed class StartPictureFileTests : IDisposable
         var third = StartPictures.Open(path, () => Key)!;
         Assert.True(third.TryTake(Kept[1].Name, Kept[1].Width, Kept[1].Height, 2, Driver, out var logo));
         third.Shown(logo, fromFile: true);
+        Assert.False(third.TryTake(Kept[1].Name, Kept[1].Width, Kept[1].Height, 2, Driver, out _)); // its rows are gone: painted if shown again
         var added = Picture("ui/notice", 30, 4);
         third.Shown(added, fromFile: false);
         third.End(Driver);

@@ -150,7 +150,7 @@ public static class StartPictureFile
                 int width = reader.Int(), height = reader.Int(), scale = reader.Int();
                 bool opaque = reader.Byte() != 0;
                 long length = (long)width * height * 4;
-                if (width <= 0 || height <= 0 || scale <= 0 || length > reader.Left) return null;
+                if (width <= 0 || height <= 0 || scale <= 0 || length > reader.Left || entries.ContainsKey(name)) return null;
                 var pixels = new NativeBytes((int)length);
                 rows.Add(pixels);
                 reader.Bytes(pixels.GetSpan());

@@ -16,6 +16,7 @@ public sealed class StartPictures
     private string key = "";
     private Task<StartPictureFile.Contents?>? reading;
     private readonly List<(StartPictureFile.Entry Entry, bool FromFile)> shown = [];
+    private readonly HashSet<string> taken = new(StringComparer.Ordinal);
     private bool painted;
     private bool over;
     private Task? writing;
@@ -39,7 +40,8 @@ public sealed class StartPictures
     public bool TryTake(string name, int width, int height, int scale, string driver, out StartPictureFile.Entry entry)
     {
         entry = null!;
-        if (reading?.GetAwaiter().GetResult() is not { } file || file.Driver != driver) return false;
+        // A picture let go of and shown again is painted: its rows went once it was first in its slot.
+        if (taken.Contains(name) || reading?.GetAwaiter().GetResult() is not { } file || file.Driver != driver) return false;
         if (!file.Entries.TryGetValue(name, out var found) || found.Width != width || found.Height != height || found.Scale != scale) return false;
         entry = found;
         return true;
@@ -51,7 +53,11 @@ public sealed class StartPictures
     /// </summary>
     public void Shown(StartPictureFile.Entry entry, bool fromFile)
     {
-        if (fromFile) StartPictureFile.Release(entry);
+        if (fromFile)
+        {
+            taken.Add(entry.Name);
+            StartPictureFile.Release(entry);
+        }
         if (over) return;
         shown.Add((entry, fromFile));
         painted |= !fromFile;
@@ -76,9 +82,11 @@ public sealed class StartPictures
                 file?.GetAwaiter().GetResult()?.Dispose();
                 using var old = StartPictureFile.Load(path, key);
                 var entries = new List<StartPictureFile.Entry>();
+                var named = new HashSet<string>(StringComparer.Ordinal);
                 foreach (var (entry, fromFile) in pictures)
-                    if (!fromFile) entries.Add(entry);
-                    else if (old?.Entries.GetValueOrDefault(entry.Name) is { } again && again.Width == entry.Width && again.Height == entry.Height) entries.Add(again);
+                    if (!named.Add(entry.Name)) continue;
+                    else if (!fromFile) entries.Add(entry);
+                    else if (old?.Entries.GetValueOrDefault(entry.Name) is { } again && again.Width == entry.Width && again.Height == entry.Height && again.Scale == entry.Scale) entries.Add(again);
                 try
                 {
                     using var bytes = new NativeBytes(StartPictureFile.Length(key, driver, entries));
