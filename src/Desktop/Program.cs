@@ -53,7 +53,12 @@ public static class Program
             Rendering.NativeHeap.KeepLean();
             Rendering.DriverThreads.Limit();
 
-            var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath);
+            // A normal start's first pictures come from the cache folder when they were kept there; a
+            // gallery or a fight opened at once paints its own.
+            var startPictures = options.GalleryPrefix == null && options.Fight == null
+                ? Rendering.StartPictures.Open(Rendering.StartPictureFile.DefaultPath(), () => Rendering.StartPictureFile.BuildKey(fonts.BodyPath, fonts.TitlePath))
+                : null;
+            var (openedHost, openedStore, notice) = StartUp.Open(fonts, options.ProfilePath, startPictures);
             using var store = openedStore;
             using var host = openedHost;
             var world = new World(new WorldOptions
@@ -67,7 +72,7 @@ public static class Program
             world.Adverts = new Adverts.LocalAdverts(world, options.AdsFail);
             world.TextMeasure = host.TextMeasure;
             // A crash from here on rolls the profile back to the last whole frame and exits with 70.
-            return CrashGuard.Run(world, store.Path, () =>
+            int exitCode = CrashGuard.Run(world, store.Path, () =>
             {
                 if (notice != null)
                 {
@@ -91,6 +96,9 @@ public static class Program
                     (watcher as Autoplay)?.Finish();
                 }
             }, Console.Error, () => DateTime.Now);
+            // The profile is closed after the host, as before; the window is left to the process's end.
+            host.EndsWithProcess();
+            return exitCode;
         }
         catch (Exception e) when (e is FontNotFoundException or ProfileException or HostException)
         {

@@ -39,6 +39,9 @@ public sealed class GameHost : IDisposable
     private NodeRenderer? renderer;
     private (int W, int H) windowed = ((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
     private bool windowKeepsFrame;
+    private StartPictures? startPictures;
+    private int framesShown;
+    private bool endsWithProcess;
 
     private GameHost() { }
 
@@ -68,28 +71,32 @@ public sealed class GameHost : IDisposable
     public LogRelay Log => log;
 
     /// <summary>Opens the window, the canvas, the fonts (throws <see cref="HostException"/>) and the sound device.</summary>
-    public static GameHost Open(FontChoice fontChoice, bool vsync = false, bool audio = true)
+    /// <param name="startPictures">The start-up pictures' file being read, for the first frames' pictures; null to paint them all.</param>
+    public static GameHost Open(FontChoice fontChoice, bool vsync = false, bool audio = true, StartPictures? startPictures = null)
     {
-        var host = new GameHost();
+        var host = new GameHost { startPictures = startPictures };
         try
         {
-            int[] glyphs;
-            try { glyphs = Charset.LoadGlyphList(); }
-            catch (IOException e) { throw new HostException($"cannot read the glyph list {Charset.DefaultPath}: {e.Message}"); }
-            host.pages = new TexturePages();
-            // The painters' tables are built on a worker while the window opens, as are the fonts.
+            // The glyph list, the fonts and the painters' tables are made on workers while the window opens.
+            var glyphs = Task.Run(() => Charset.LoadGlyphList());
             var painters = Task.Run(() => (DesktopPainters.Pictures(), DesktopPainters.Animations()));
+            host.pages = new TexturePages();
             try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.log.Write, () => host.OpenWindow(vsync)); }
+            catch (IOException e) when (glyphs.IsFaulted)
+            {
+                throw new HostException($"cannot read the glyph list {Charset.DefaultPath}: {e.Message}");
+            }
             catch (Exception e) when (e is FontFormatException or IOException or UnauthorizedAccessException)
             {
                 throw new HostException($"字体无法使用 (unusable font) {fontChoice.BodyPath}: {e.Message}\n{FontDiscovery.MissingFontMessage}");
             }
-            host.log.Write($"font: {Path.GetFileName(fontChoice.BodyPath)} ({fontChoice.Source}), {glyphs.Length} glyphs");
+            host.log.Write($"font: {Path.GetFileName(fontChoice.BodyPath)} ({fontChoice.Source}), {host.fonts.Glyphs.Count} glyphs");
             var (pictures, animations) = painters.GetAwaiter().GetResult();
             host.renderer = new NodeRenderer(host.target, host.pages, host.fonts, pictures, animations, host.log.Write)
             {
                 WindowKeepsFrame = host.windowKeepsFrame,
             };
+            host.renderer.Pictures.StartFile = startPictures;
             host.log.Write(host.windowKeepsFrame ? "window: its back buffer keeps the last frame, changes are drawn in place"
                 : "window: frames are kept in a texture and copied in");
             if (audio) host.Audio = RaylibAudio.Open(host.log.Write);
@@ -137,6 +144,7 @@ public sealed class GameHost : IDisposable
             captureWindow = WindowShotPath != null && frames is { } last && frame + 1 >= last;
             Show(world, box);
             captureWindow = false;
+            if (++framesShown == StartPictures.Frames) renderer!.Pictures.EndStart();
             if (watcher != null && !watcher.AfterFrame(world, engineBytes)) break;
             if (frames is { } n && ++frame >= n) break;
         }
@@ -234,12 +242,23 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// The process ends right after <see cref="Dispose"/>: it leaves the window, its textures and the
+    /// fonts to the process's end (the display server closes a window whose connection is gone), which
+    /// frees them all at once instead of one by one (over 10 ms at every exit).
+    /// </summary>
+    public void EndsWithProcess() => endsWithProcess = true;
+
     public void Dispose()
     {
         input.Dispose();
         (Audio as IDisposable)?.Dispose();
         Audio = new SilentAudio();
+        renderer?.Pictures.EndStart();
         renderer = null;
+        startPictures?.Finish();
+        startPictures = null;
+        if (endsWithProcess) return;
         fonts?.Dispose();
         fonts = null;
         pages?.Dispose();

@@ -1,3 +1,4 @@
+using CardRealm.Desktop.Rendering;
 using CardRealm.Desktop.Text;
 using CardRealm.Engine;
 
@@ -14,7 +15,8 @@ public static class StartUp
     /// Opens the profile given with --profile (<paramref name="namedProfile"/>), else the default one.
     /// Throws what <see cref="GameHost.Open"/> or <see cref="ProfileStore.Open"/> throw; nothing is left open then.
     /// </summary>
-    public static (GameHost Host, SqlitePreferenceStore Store, string? Notice) Open(FontChoice fonts, string? namedProfile)
+    /// <param name="startPictures">The start-up pictures' file being read (see <see cref="GameHost.Open"/>).</param>
+    public static (GameHost Host, SqlitePreferenceStore Store, string? Notice) Open(FontChoice fonts, string? namedProfile, StartPictures? startPictures = null)
     {
         var opening = Task.Run(() =>
         {
@@ -22,7 +24,7 @@ public static class StartUp
             return (store, notice);
         });
         GameHost host;
-        try { host = GameHost.Open(fonts); }
+        try { host = GameHost.Open(fonts, startPictures: startPictures); }
         catch
         {
             try { opening.GetAwaiter().GetResult().store.Dispose(); }

@@ -62,18 +62,21 @@ public sealed partial class PictureCache(PictureRegistry registry, Sketch sketch
         }
         ReleaseStale();
         if (registry.IsFlat(name)) return Keep(name, PaintFlat(painter, size, out var slot), slot);
+        if (FromStartFile(name, size) is { } loaded) return loaded;
         var whole = Start(name, painter, size, BandPixels);
         while (!Step(whole)) { }
-        return Keep(name, Finish(whole), whole.Slot);
+        var kept = Keep(name, Finish(whole), whole.Slot);
+        PaintedAtStart(name, whole.Slot, whole.Scale);
+        return kept;
     }
 
-    private PictureTexture Keep(string name, PictureTexture painted, PageSlot slot)
+    private PictureTexture Keep(string name, PictureTexture painted, PageSlot slot, bool? knownOpaque = null)
     {
         textures[name] = painted;
         if (pages.HoldsAlone(slot))
         {
             owned[name] = slot;
-            if (OpaqueCheck.IsOpaque(slot.Target)) opaque.Add(name);
+            if (knownOpaque ?? OpaqueCheck.IsOpaque(slot.Target)) opaque.Add(name);
         }
         return painted;
     }
@@ -85,6 +88,7 @@ public sealed partial class PictureCache(PictureRegistry registry, Sketch sketch
     /// </summary>
     public void NewScene()
     {
+        if (++scenes > 1) EndStart();
         stale.Clear();
         foreach (var name in owned.Keys) stale.Add(name);
     }
@@ -135,7 +139,7 @@ public sealed partial class PictureCache(PictureRegistry registry, Sketch sketch
     private PaintJob Start(string name, PicturePainter painter, Vector2 size, int bandPixels)
     {
         int w = (int)MathF.Ceiling(size.X), h = (int)MathF.Ceiling(size.Y);
-        int scale = Math.Max(1, Math.Min(Supersample, MaxScratchSide / Math.Max(w, h)));
+        int scale = ScaleFor(w, h);
         var slot = pages.Allocate(w, h);
         int bandRows = Math.Max(1, bandPixels / (w * scale * scale));
         target.Suspend();

@@ -34,10 +34,13 @@ public sealed class TexturePages(int pageSize = TexturePages.DefaultPageSize) : 
     /// <summary>Texture pixels held by every page and single texture (4 bytes each).</summary>
     public long Pixels => pages.Sum(p => (long)p.Target.Texture.Width * p.Target.Texture.Height) + singles.Sum(s => (long)s.Texture.Width * s.Texture.Height);
 
-    /// <summary>A texture of exactly <paramref name="width"/> × <paramref name="height"/> for one rectangle; give it back with <see cref="Release"/>.</summary>
-    public PageSlot AllocateOwn(int width, int height)
+    /// <summary>
+    /// A texture of exactly <paramref name="width"/> × <paramref name="height"/> for one rectangle;
+    /// give it back with <see cref="Release"/>. Its pixels are undefined unless <paramref name="clear"/>.
+    /// </summary>
+    public PageSlot AllocateOwn(int width, int height, bool clear = true)
     {
-        var own = RenderTargets.Load(width, height);
+        var own = RenderTargets.Load(width, height, clear);
         Raylib.SetTextureFilter(own.Texture, TextureFilter.Bilinear);
         singles.Add(own);
         return new PageSlot(own.Texture, own, 0, 0, width, height);
@@ -55,11 +58,15 @@ public sealed class TexturePages(int pageSize = TexturePages.DefaultPageSize) : 
         singles.RemoveAt(i);
     }
 
-    /// <summary>Finds room for a <paramref name="width"/> × <paramref name="height"/> rectangle; one larger than a page gets a texture of its own.</summary>
-    public PageSlot Allocate(int width, int height)
+    /// <summary>
+    /// Finds room for a <paramref name="width"/> × <paramref name="height"/> rectangle; one larger than
+    /// a page gets a texture of its own, left uncleared when <paramref name="filled"/> (every pixel of
+    /// the rectangle is about to be uploaded: 3.5 MiB of zeros saved for a backdrop).
+    /// </summary>
+    public PageSlot Allocate(int width, int height, bool filled = false)
     {
         if (width + 2 * Padding > pageSize || height + 2 * Padding > pageSize || (long)width * height > OwnTextureAbove)
-            return AllocateOwn(width, height);
+            return AllocateOwn(width, height, clear: !filled);
         foreach (var page in pages)
             if (TryPlace(page, width, height, out var slot)) return slot;
         var fresh = new Page(NewTarget(pageSize, pageSize));

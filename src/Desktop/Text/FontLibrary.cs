@@ -50,31 +50,48 @@ public sealed class FontLibrary : IDisposable
     public FontChoice Choice => choice;
     public IReadOnlyList<int> Glyphs => glyphs;
 
+    // Workers rasterising the sizes in use at start, each taking every other size: done by the time
+    // the window is open (they share one C heap, see NativeHeap.KeepLean; a third one gained nothing).
+    private const int Rasterisers = 2;
+
     /// <summary>
-    /// Opens the chosen files (splitting collections) and rasterises the sizes in use on two worker
-    /// threads while <paramref name="meanwhile"/> runs on this one (the window opening); throws
-    /// <see cref="FontFormatException"/> for an unusable file.
+    /// Opens the chosen files (splitting collections) and rasterises the sizes in use on worker
+    /// threads, all of it off this thread, once <paramref name="glyphs"/> are read, while
+    /// <paramref name="meanwhile"/> runs on this one (the window opening); throws
+    /// <see cref="FontFormatException"/> for an unusable file, and what reading the glyphs threw.
     /// </summary>
-    public static FontLibrary Open(FontChoice choice, int[] glyphs, Action<string>? log = null, Action? meanwhile = null)
+    public static FontLibrary Open(FontChoice choice, Task<int[]> glyphs, Action<string>? log = null, Action? meanwhile = null)
     {
-        var bodyBytes = FontBytes.Open(choice.BodyPath);
-        FontLibrary? library = null;
         var rasters = new FontAtlas.Raster?[SizesInUse.Length];
-        Task? worker = null;
-        try
+        Task? rasterising = null;
+        var opening = Task.Run(() =>
         {
-            var titleBytes = choice.TitlePath == choice.BodyPath ? bodyBytes : FontBytes.Open(choice.TitlePath);
-            library = new FontLibrary(choice, bodyBytes, titleBytes, glyphs) { Log = log };
-            var lib = library;
-            // Two workers, each taking every other size, so the fonts are done by the time the window
-            // is open (the worker threads share one C heap, see NativeHeap.KeepLean).
-            worker = Task.WhenAll(Enumerable.Range(0, 2).Select(half => Task.Run(() =>
+            var list = glyphs.GetAwaiter().GetResult();
+            var bodyBytes = FontBytes.Open(choice.BodyPath);
+            FontLibrary lib;
+            try
             {
-                for (int i = half; i < SizesInUse.Length; i += 2)
+                var titleBytes = choice.TitlePath == choice.BodyPath ? bodyBytes : FontBytes.Open(choice.TitlePath);
+                lib = new FontLibrary(choice, bodyBytes, titleBytes, list) { Log = log };
+            }
+            catch
+            {
+                bodyBytes.Dispose();
+                throw;
+            }
+            rasterising = Task.WhenAll(Enumerable.Range(0, Rasterisers).Select(part => Task.Run(() =>
+            {
+                for (int i = part; i < SizesInUse.Length; i += Rasterisers)
                     rasters[i] = FontAtlas.Rasterise(lib.body, SizesInUse[i], lib.CodepointsFor(SizesInUse[i]), choice.BodyPath);
             })));
+            return lib;
+        });
+        FontLibrary? library = null;
+        try
+        {
             meanwhile?.Invoke();
-            worker.GetAwaiter().GetResult();
+            library = opening.GetAwaiter().GetResult();
+            rasterising!.GetAwaiter().GetResult();
             for (int i = 0; i < rasters.Length; i++)
             {
                 library.bodyAtlases[SizesInUse[i]] = library.Loaded(FontAtlas.FromRaster(rasters[i]!), choice.BodyPath);
@@ -85,11 +102,12 @@ public sealed class FontLibrary : IDisposable
         }
         catch
         {
-            // The worker reads the font's bytes: it finishes before the bytes go.
-            try { worker?.Wait(); } catch (AggregateException) { }
+            // The workers read the font's bytes: they finish before the bytes go.
+            try { opening.Wait(); } catch (AggregateException) { }
+            if (opening.IsCompletedSuccessfully) library ??= opening.Result;
+            try { rasterising?.Wait(); } catch (AggregateException) { }
             foreach (var r in rasters) r?.Free();
-            if (library != null) library.Dispose();
-            else bodyBytes.Dispose();
+            library?.Dispose();
             throw;
         }
     }
@@ -124,7 +142,7 @@ public sealed class FontLibrary : IDisposable
         if (atlas != null && missing == null) return atlas;
 
         // A size met for the first time is made once with the text's glyphs, not made bare and then again.
-        var grown = Make(isTitle, size, [.. (atlas?.Codepoints ?? DisplayBase()).Concat(missing ?? []).Distinct().Order()]);
+        var grown = Make(isTitle, size, [.. (atlas?.Codepoints ?? CodepointsFor(size)).Concat(missing ?? []).Distinct().Order()]);
         atlas?.Dispose();
         atlases[size] = grown;
         ReleaseFontPages();
@@ -136,7 +154,12 @@ public sealed class FontLibrary : IDisposable
 
     private bool IsTitle(string role) => role == Title && !ReferenceEquals(title, body);
 
-    private int[] CodepointsFor(int size) => size <= WholeListMaxSize ? glyphs : DisplayBase();
+    private int[] CodepointsFor(int size) => size <= WholeListMaxSize ? glyphs : size == NameSize ? DisplayBase(Name) : DisplayBase();
+
+    // The title shows the game's name at this size from its first frame on: its glyphs are rasterised
+    // with the size's at start, so the atlas is not made again on the frame the title opens (7 ms).
+    private const string Name = "牌境";
+    private const int NameSize = 96;
 
     private FontAtlas Make(bool isTitle, int size, int[] codepoints)
     {
@@ -159,7 +182,11 @@ public sealed class FontLibrary : IDisposable
     }
 
     // What every display size holds from the start: printable ASCII (numbers, signs) and the ideographic space.
-    private int[] DisplayBase() => [.. glyphs.Where(InDisplayBase)];
+    private int[] DisplayBase(string extra = "")
+    {
+        var also = extra.EnumerateRunes().Select(r => r.Value).ToHashSet();
+        return [.. glyphs.Where(c => InDisplayBase(c) || also.Contains(c))];
+    }
 
     private static bool InDisplayBase(int c) => c < 127 || c == 0x3000;
 
