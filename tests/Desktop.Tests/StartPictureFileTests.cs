@@ -40,6 +40,13 @@ public sealed class StartPictureFileTests : IDisposable
         }
     }
 
+    // The standard check value of CRC-32C, and a sum that sees a byte past a whole number of words.
+    [Theory]
+    [InlineData("123456789", 0xE3069283u)]
+    [InlineData("", 0u)]
+    public void The_files_checksum_is_crc32c(string text, uint expected) =>
+        Assert.Equal(expected, Crc32C.Of(System.Text.Encoding.ASCII.GetBytes(text)));
+
     public enum Fault { Empty, Short, LastByteGone, PixelFlipped, KeyFlipped, HashFlipped, OtherBuild, Foreign, Missing }
 
     [Theory]

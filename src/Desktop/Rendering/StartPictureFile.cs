@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace CardRealm.Desktop.Rendering;
@@ -11,15 +11,17 @@ namespace CardRealm.Desktop.Rendering;
 /// the user's cache folder so the next start loads them instead of painting them (the title's
 /// backdrop alone takes 60 ms to paint). The file is plain bytes: a header naming the build and the
 /// fonts it was painted with, the GL driver that painted it, the pictures (name, slot size,
-/// supersampling, whether every pixel is opaque, the slot's RGBA rows), and a SHA-256 of all that.
-/// A file that is short, damaged, of another format or of another build is refused whole.
+/// supersampling, whether every pixel is opaque, the slot's RGBA rows), and a CRC-32C of all that
+/// (a check against damage, not against tampering: the file is only ever the game's own pictures,
+/// and a cryptographic hash would load the system's crypto library, 5 MiB, for it). A file that is
+/// short, damaged, of another format or of another build is refused whole.
 /// </summary>
 public static class StartPictureFile
 {
     public const string FileName = "start-pictures.bin";
     private const uint Magic = 0x50535243; // "CRSP"
-    private const int FormatVersion = 1;
-    private const int HashBytes = 32;
+    private const int FormatVersion = 2;
+    private const int HashBytes = 4;
 
     /// <summary>One kept picture: its slot's rows (4 bytes a pixel, slot row 0 first).</summary>
     public sealed record Entry(string Name, int Width, int Height, int Scale, bool Opaque, ReadOnlyMemory<byte> Pixels);
@@ -108,7 +110,7 @@ public static class StartPictureFile
             w.Byte(e.Opaque ? (byte)1 : (byte)0);
             w.Bytes(e.Pixels.Span);
         }
-        SHA256.HashData(bytes[..w.At], bytes[w.At..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes[w.At..], Crc32C.Of(bytes[..w.At]));
     }
 
     private static long Text(string s) => 4 + Encoding.UTF8.GetByteCount(s);
@@ -137,8 +139,7 @@ public static class StartPictureFile
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
             long bodyLength = file.Length - HashBytes;
             if (bodyLength < 8 || file.Length > MaxFileBytes) return null;
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-            var reader = new Reader(file, hash, bodyLength);
+            var reader = new Reader(file, bodyLength);
             if (reader.UInt() != Magic || reader.Int() != FormatVersion || reader.Text() != key) return null;
             var driver = reader.Text();
             int count = reader.Int();
@@ -156,8 +157,8 @@ public static class StartPictureFile
                 reader.Bytes(pixels.GetSpan());
                 entries[name] = new Entry(name, width, height, scale, opaque, pixels.Memory);
             }
-            Span<byte> kept = stackalloc byte[HashBytes], found = stackalloc byte[HashBytes];
-            if (reader.Left != 0 || file.Read(kept) != HashBytes || !hash.TryGetHashAndReset(found, out _) || !found.SequenceEqual(kept)) return null;
+            Span<byte> kept = stackalloc byte[HashBytes];
+            if (reader.Left != 0 || file.Read(kept) != HashBytes || BinaryPrimitives.ReadUInt32LittleEndian(kept) != reader.Checksum) return null;
             var contents = new Contents(driver, entries);
             rows.Clear();
             return contents;
@@ -178,10 +179,13 @@ public static class StartPictureFile
         if (MemoryMarshal.TryGetMemoryManager(entry.Pixels, out NativeBytes? rows)) ((IDisposable)rows).Dispose();
     }
 
-    // Reads the file's body in order, hashing what it reads; a read past the body is a short file.
-    private sealed class Reader(Stream from, IncrementalHash hash, long bodyLength)
+    // Reads the file's body in order, summing what it reads; a read past the body is a short file.
+    private sealed class Reader(Stream from, long bodyLength)
     {
         private readonly byte[] small = new byte[8];
+        private uint crc = Crc32C.Start;
+
+        public uint Checksum => Crc32C.End(crc);
 
         public long Left { get; private set; } = bodyLength;
 
@@ -189,7 +193,7 @@ public static class StartPictureFile
         {
             if (into.Length > Left) throw new EndOfStreamException();
             from.ReadExactly(into);
-            hash.AppendData(into);
+            crc = Crc32C.Append(crc, into);
             Left -= into.Length;
         }
 
@@ -247,6 +251,24 @@ public static class StartPictureFile
             return false;
         }
     }
+}
+
+// CRC-32C (Castagnoli), as the processor computes it where it can: 8 bytes an instruction.
+internal static class Crc32C
+{
+    public const uint Start = uint.MaxValue;
+
+    public static uint Append(uint crc, ReadOnlySpan<byte> data)
+    {
+        var words = MemoryMarshal.Cast<byte, ulong>(data);
+        foreach (var w in words) crc = BitOperations.Crc32C(crc, BitConverter.IsLittleEndian ? w : BinaryPrimitives.ReverseEndianness(w));
+        foreach (var b in data[(words.Length * 8)..]) crc = BitOperations.Crc32C(crc, b);
+        return crc;
+    }
+
+    public static uint End(uint crc) => ~crc;
+
+    public static uint Of(ReadOnlySpan<byte> data) => End(Append(Start, data));
 }
 
 // Bytes of the C heap seen as memory (large blocks there have pages of their own, given back when freed).
