@@ -87,6 +87,21 @@ public sealed class StartPictureFileTests : IDisposable
         Assert.False(StartPictureFile.Save(Path.Combine(blocker, "cardrealm", StartPictureFile.FileName), StartPictureFile.Write(Key, Driver, Kept)));
     }
 
+    // A write cut short by a kill leaves its temporary file; the next write clears an old one away
+    // and leaves one that may be another start's write still going on.
+    [Fact]
+    public void A_write_cut_short_leaves_no_lasting_litter()
+    {
+        string path = Path.Combine(folder, StartPictureFile.FileName);
+        string old = $"{path}.4242.{Guid.NewGuid():N}.tmp", fresh = $"{path}.4343.{Guid.NewGuid():N}.tmp";
+        File.WriteAllBytes(old, new byte[100]);
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddMinutes(-5));
+        File.WriteAllBytes(fresh, new byte[100]);
+        Assert.True(StartPictureFile.Save(path, StartPictureFile.Write(Key, Driver, Kept)));
+        Assert.False(File.Exists(old));
+        Assert.True(File.Exists(fresh));
+    }
+
     // A refused file is written again with what this start painted; a file that had every picture is left as it was.
     [Fact]
     public void The_file_is_written_again_only_when_a_picture_had_to_be_painted()

@@ -223,6 +223,16 @@ public static class StartPictureFile
 
     private const int MaxTextBytes = 1 << 16;
 
+    // A write cut short (the game killed in the middle of it) leaves its temporary file behind, 4 MiB
+    // or so; one untouched for a minute is no other start's write still going on.
+    private static void ForgetLeftovers(DirectoryInfo folder, string name)
+    {
+        foreach (var old in folder.EnumerateFiles(name + ".*.tmp"))
+            if (DateTime.UtcNow - old.LastWriteTimeUtc > TimeSpan.FromMinutes(1))
+                try { old.Delete(); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
     // Far more than the first frames' pictures take (two full-screen ones are 7 MiB).
     private const long MaxFileBytes = 256L << 20;
 
@@ -236,7 +246,8 @@ public static class StartPictureFile
         string? temporary = null;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            ForgetLeftovers(folder, Path.GetFileName(path));
             temporary = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
             using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write))
                 RandomAccess.Write(file, bytes, 0);
