@@ -81,7 +81,7 @@ public sealed class GameHost : IDisposable
             var glyphs = Task.Run(() => Charset.LoadGlyphList());
             var painters = Task.Run(() => (DesktopPainters.Pictures(), DesktopPainters.Animations()));
             host.pages = new TexturePages();
-            try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.log.Write, () => host.OpenWindow(vsync)); }
+            try { host.fonts = FontLibrary.Open(fontChoice, glyphs, host.log.Write, () => host.OpenWindow(vsync), FontRasterFile.DefaultPath()); }
             catch (IOException e) when (glyphs.IsFaulted)
             {
                 throw new HostException($"cannot read the glyph list {Charset.DefaultPath}: {e.Message}");

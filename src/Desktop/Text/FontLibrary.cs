@@ -60,7 +60,8 @@ public sealed class FontLibrary : IDisposable
     /// <paramref name="meanwhile"/> runs on this one (the window opening); throws
     /// <see cref="FontFormatException"/> for an unusable file, and what reading the glyphs threw.
     /// </summary>
-    public static FontLibrary Open(FontChoice choice, Task<int[]> glyphs, Action<string>? log = null, Action? meanwhile = null)
+    /// <remarks>With <paramref name="rasterFile"/> the sizes in use come from that file when it holds them for this build and these fonts, and are written to it when they had to be rasterised.</remarks>
+    public static FontLibrary Open(FontChoice choice, Task<int[]> glyphs, Action<string>? log = null, Action? meanwhile = null, string? rasterFile = null)
     {
         var rasters = new FontAtlas.Raster?[SizesInUse.Length];
         Task? rasterising = null;
@@ -79,11 +80,22 @@ public sealed class FontLibrary : IDisposable
                 bodyBytes.Dispose();
                 throw;
             }
+            string? key = rasterFile == null ? null : FontRasterFile.Key(choice, list, SizesInUse);
+            if (key != null && FontRasterFile.Load(rasterFile!, key, SizesInUse.Length) is { } kept)
+            {
+                kept.CopyTo(rasters, 0);
+                rasterising = Task.CompletedTask;
+                return lib;
+            }
             rasterising = Task.WhenAll(Enumerable.Range(0, Rasterisers).Select(part => Task.Run(() =>
             {
                 for (int i = part; i < SizesInUse.Length; i += Rasterisers)
                     rasters[i] = FontAtlas.Rasterise(lib.body, SizesInUse[i], lib.CodepointsFor(SizesInUse[i]), choice.BodyPath);
-            })));
+            }))).ContinueWith(done =>
+            {
+                done.GetAwaiter().GetResult();
+                if (key != null) FontRasterFile.Save(rasterFile!, key, rasters!);
+            }, TaskScheduler.Default);
             return lib;
         });
         FontLibrary? library = null;
